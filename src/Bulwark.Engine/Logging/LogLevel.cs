@@ -1,0 +1,8 @@
+namespace Bulwark.Engine.Logging;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}
