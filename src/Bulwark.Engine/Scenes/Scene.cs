@@ -1,4 +1,5 @@
 using Bulwark.Engine.Logging;
+using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Routines;
 
 namespace Bulwark.Engine.Scenes;
@@ -49,6 +50,9 @@ public sealed class Scene
     public Action<Scene>? Builder { get; }
 
     public RoutineScheduler Routines { get; } = new();
+
+    /// <summary>What is visible in this scene, for the host's renderer and the UI pointer system.</summary>
+    public RenderRegistry Rendering { get; } = new();
 
     public IReadOnlyList<GameObject> RootObjects => _roots;
 

@@ -1,0 +1,28 @@
+namespace Bulwark.Engine.Rendering;
+
+/// <summary>
+/// Pixel size of the game viewport, set by the host (the letterboxed area of the window). Screen pixels run from the
+/// viewport's top-left corner, y down. <see cref="Version"/> changes whenever the size does, so callers that cache
+/// anything derived from it can notice with one integer compare.
+/// </summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1080;
+    public const int DefaultHeight = 1920;
+
+    public static int Width { get; private set; } = DefaultWidth;
+
+    public static int Height { get; private set; } = DefaultHeight;
+
+    public static int Version { get; private set; }
+
+    public static void SetSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"screen size {width}x{height} must be positive");
+        if (width == Width && height == Height) return;
+        Width = width;
+        Height = height;
+        Version++;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Drawing;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
+
+namespace Bulwark.Engine.UI;
+
+/// <summary>
+/// Root of a tree of UI elements. A screen-space canvas spans the reference resolution and is scaled to fit the
+/// viewport (see <see cref="CanvasFit"/>); a world-space canvas is <see cref="Size"/> canvas pixels centred on its
+/// object (by <see cref="Pivot"/>), <see cref="WorldUnitsPerPixel"/> world units per pixel times the object's lossy
+/// scale, so it follows its object (enemy health bars). Elements draw parent first, siblings in child order, so later
+/// siblings are on top. A nested canvas is its own root and is not part of this one.
+/// </summary>
+public sealed class Canvas : Drawable
+{
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
+    private readonly List<UIElement> _elements = [];
+    private CanvasRenderMode _renderMode;
+
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            if (_renderMode == value) return;
+            _renderMode = value;
+            Reregister();
+        }
+    }
+
+    /// <summary>Size in canvas pixels of a world-space canvas; a screen-space canvas always has the reference size.</summary>
+    public Vector2 Size
+    {
+        get => _renderMode == CanvasRenderMode.ScreenSpace ? new Vector2(ReferenceWidth, ReferenceHeight) : field;
+        set => field = value;
+    } = new(100f, 20f);
+
+    /// <summary>The point of a world-space canvas at its object's position, as fractions of its size.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public float WorldUnitsPerPixel { get; set; } = 0.01f;
+
+    public RectangleF Rect
+    {
+        get
+        {
+            var size = Size;
+            return new RectangleF(0f, 0f, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Enabled elements under active objects in draw order, as of the last <see cref="Refresh"/>.</summary>
+    public ReadOnlySpan<UIElement> Elements => CollectionsMarshal.AsSpan(_elements);
+
+    /// <summary>The open dropdown drawn last, over everything else of this canvas, as of the last refresh.</summary>
+    public Dropdown? ExpandedDropdown { get; private set; }
+
+    /// <summary>Lays out every element and rebuilds <see cref="Elements"/>.</summary>
+    public void Refresh()
+    {
+        _elements.Clear();
+        ExpandedDropdown = null;
+        Walk(Transform, Rect);
+    }
+
+    /// <summary>Canvas pixel of a world-space canvas to a world position.</summary>
+    public Vector3 CanvasToWorld(Vector2 canvasPixel)
+    {
+        var scale = Transform.LossyScale * WorldUnitsPerPixel;
+        var size = Size;
+        var origin = Transform.Position;
+        return new Vector3(
+            origin.X + (canvasPixel.X - Pivot.X * size.X) * scale.X,
+            origin.Y - (canvasPixel.Y - Pivot.Y * size.Y) * scale.Y,
+            origin.Z);
+    }
+
+    private void Walk(Transform node, RectangleF parentRect)
+    {
+        var components = node.GameObject.Components;
+        var childRect = parentRect;
+        bool placed = false;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UIElement element || !element.IsActiveAndEnabled) continue;
+            element.Rect = element.CalculateRect(parentRect);
+            element.Canvas = this;
+            _elements.Add(element);
+            if (element is Dropdown { IsExpanded: true } dropdown) ExpandedDropdown = dropdown;
+            if (!placed)
+            {
+                childRect = element.Rect;
+                placed = true;
+            }
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.GameObject.ActiveInHierarchy || child.GameObject.GetComponent<Canvas>() is not null) continue;
+            Walk(child, childRect);
+        }
+    }
+
+    internal override IRenderList ListIn(RenderRegistry registry) =>
+        _renderMode == CanvasRenderMode.ScreenSpace ? registry.ScreenCanvases : registry.WorldCanvases;
+}

@@ -1,0 +1,26 @@
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Rendering;
+
+namespace Bulwark.Engine.UI;
+
+/// <summary>Text aligned inside its rect; "\n" breaks lines. Not a pointer target unless asked.</summary>
+public sealed class Label : UIElement
+{
+    public Label() => RaycastTarget = false;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>Line height in canvas pixels.</summary>
+    public float FontSize { get; set; } = 40f;
+
+    public ColorRgba Color { get; set; } = ColorRgba.White;
+
+    public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Center;
+
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
+
+    public bool Bold { get; set; }
+
+    /// <summary>Breaks lines at spaces to fit the rect's width.</summary>
+    public bool WordWrap { get; set; }
+}

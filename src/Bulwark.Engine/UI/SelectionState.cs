@@ -1,0 +1,9 @@
+namespace Bulwark.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}
