@@ -1,0 +1,30 @@
+namespace Bulwark.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; every value has been checked by <see cref="CommandLineParser"/>.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file written from the last frame before quitting.</summary>
+    public string? Screenshot { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Enables the cheat keys the game defines.</summary>
+    public bool Debug { get; init; }
+
+    /// <summary>Runs without opening an audio device.</summary>
+    public bool NoAudio { get; init; }
+
+    public bool Help { get; init; }
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Globalization;
+using Bulwark.Engine.Hosting;
+using Bulwark.Engine.Logging;
+using Bulwark.Engine.Scenes;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Bulwark.Desktop.Hosting;
+
+/// <summary>
+/// The window: steps the engine host once per update with the real frame time and draws the scene letterboxed to the
+/// reference aspect. Quits by itself after <c>--frames N</c>, writing the last frame to <c>--screenshot</c>.
+/// </summary>
+public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
+{
+    public const string Title = "Bulwark";
+
+    private readonly DesktopServices _services;
+    private readonly Func<DesktopServices, Action<Scene>> _sceneFactory;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly FrameTimes _workTimes = new();
+    private readonly FrameTimes _intervals = new();
+    private readonly Stopwatch _clock = new();
+    private GameHost? _host;
+    private long _lastUpdateTicks = -1;
+    private long _frameStartTicks;
+    private int _framesDrawn;
+
+    public BulwarkGame(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory)
+    {
+        _services = services;
+        _sceneFactory = sceneFactory;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = services.Options.Width,
+            PreferredBackBufferHeight = services.Options.Height,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = Title;
+    }
+
+    /// <summary>The letterboxed area of the window this frame.</summary>
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>True once the first frame has been drawn: failures after that are not start-up failures.</summary>
+    public bool HasDrawnFirstFrame => _framesDrawn > 0;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        UpdateLetterbox();
+        _host = new GameHost(_sceneFactory(_services));
+        _host.Start();
+        _clock.Start();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        long now = _clock.ElapsedTicks;
+        _frameStartTicks = now;
+        float delta = _lastUpdateTicks < 0 ? 0f : (float)((now - _lastUpdateTicks) / (double)Stopwatch.Frequency);
+        if (_lastUpdateTicks >= 0) _intervals.Add(delta * 1000.0);
+        _lastUpdateTicks = now;
+
+        UpdateLetterbox();
+        _host!.Step(delta);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
+            GraphicsDevice.PresentationParameters.BackBufferHeight);
+        GraphicsDevice.Clear(Color.Black);
+        base.Draw(gameTime);
+
+        _framesDrawn++;
+        _workTimes.Add((_clock.ElapsedTicks - _frameStartTicks) * 1000.0 / Stopwatch.Frequency);
+        if (_services.Options.Frames is { } frames && _framesDrawn >= frames)
+        {
+            if (_services.Options.Screenshot is { } file) Screenshot.Save(GraphicsDevice, file);
+            Exit();
+        }
+    }
+
+    protected override void EndRun()
+    {
+        LogFrameTimes();
+        base.EndRun();
+    }
+
+    private void UpdateLetterbox()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Letterbox = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void LogFrameTimes()
+    {
+        var ci = CultureInfo.InvariantCulture;
+        Log.Info(string.Format(ci, "Frame time median: {0:F2} ms over {1} frames", _workTimes.Median(), _workTimes.Count));
+        Log.Info(string.Format(ci, "Frame interval median: {0:F2} ms over {1} frames", _intervals.Median(), _intervals.Count));
+    }
+}

@@ -1,0 +1,100 @@
+using Bulwark.Desktop.CommandLine;
+using Bulwark.Desktop.Storage;
+using Bulwark.Engine.Logging;
+using Bulwark.Engine.Randomness;
+using Bulwark.Engine.Scenes;
+using Bulwark.Game.Content;
+
+namespace Bulwark.Desktop.Hosting;
+
+/// <summary>
+/// Runs the program from its command line: options, data folder, log, random seed, then the window. Every expected
+/// failure ends with one clear message and its own exit code instead of a stack trace.
+/// </summary>
+public static class DesktopApp
+{
+    public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+        }
+        catch (CommandLineException ex)
+        {
+            Console.Error.WriteLine($"Bulwark: {ex.Message}");
+            return ExitCodes.Usage;
+        }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(CommandLineParser.Usage);
+            return ExitCodes.Success;
+        }
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        FileLogSink? file = null;
+        try
+        {
+            string dataFolder = DataFolder.Resolve(options.DataDir);
+            try
+            {
+                Directory.CreateDirectory(dataFolder);
+                file = new FileLogSink(Path.Combine(dataFolder, "bulwark.log"));
+                Log.AddSink(file);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Cannot use the data folder {dataFolder}: {ex.Message}");
+                return ExitCodes.Failure;
+            }
+
+            if (options.Seed is { } seed) GameRandom.Seed(seed);
+            Log.Info($"Bulwark starting; data folder {dataFolder}");
+            return RunWindow(new DesktopServices(options, dataFolder), sceneFactory);
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+            if (file is not null)
+            {
+                Log.RemoveSink(file);
+                file.Dispose();
+            }
+        }
+    }
+
+    private static int RunWindow(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory)
+    {
+        BulwarkGame? game = null;
+        try
+        {
+            game = new BulwarkGame(services, sceneFactory);
+            if (SdlVideo.IsHeadlessFallback())
+            {
+                Log.Error($"Cannot open the game window: no display ({DisplayDescription()}); start it in a desktop session or under xvfb-run");
+                return ExitCodes.NoDisplay;
+            }
+            game.Run();
+            return ExitCodes.Success;
+        }
+        catch (ContentException ex)
+        {
+            Log.Error($"Invalid content: {ex.Message}");
+            return ExitCodes.InvalidContent;
+        }
+        catch (Exception ex) when (game is null || !game.HasDrawnFirstFrame)
+        {
+            // Window and GL context creation fail this way when there is no display to open a window on.
+            Log.Error($"Cannot open the game window ({DisplayDescription()}): {ex.Message}");
+            return ExitCodes.NoDisplay;
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+
+    private static string DisplayDescription() =>
+        Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display ? $"DISPLAY={display}" : "DISPLAY is not set";
+}

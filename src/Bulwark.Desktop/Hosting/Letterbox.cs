@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Bulwark.Desktop.Hosting;
+
+/// <summary>
+/// The largest rectangle of the reference aspect (1080×1920) centred in the window; the rest are bars. Window pixels
+/// have their origin at the top left, y down.
+/// </summary>
+public readonly record struct Letterbox(int X, int Y, int Width, int Height, float Scale)
+{
+    public const int ReferenceWidth = 1080;
+    public const int ReferenceHeight = 1920;
+
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        windowWidth = Math.Max(windowWidth, 1);
+        windowHeight = Math.Max(windowHeight, 1);
+        float scale = MathF.Min(windowWidth / (float)ReferenceWidth, windowHeight / (float)ReferenceHeight);
+        int width = Math.Clamp((int)MathF.Round(ReferenceWidth * scale), 1, windowWidth);
+        int height = Math.Clamp((int)MathF.Round(ReferenceHeight * scale), 1, windowHeight);
+        return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height, scale);
+    }
+
+    /// <summary>A window pixel relative to the letterboxed area (may fall outside it, on a bar).</summary>
+    public Vector2 WindowToViewport(Vector2 window) => new(window.X - X, window.Y - Y);
+
+    public Vector2 ViewportToWindow(Vector2 viewport) => new(viewport.X + X, viewport.Y + Y);
+
+    public bool Contains(Vector2 window) =>
+        window.X >= X && window.X < X + Width && window.Y >= Y && window.Y < Y + Height;
+}
