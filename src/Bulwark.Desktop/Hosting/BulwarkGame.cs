@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bulwark.Desktop.Rendering;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Scenes;
@@ -23,8 +24,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private readonly FrameTimes _intervals = new();
     private readonly Stopwatch _clock = new();
     private GameHost? _host;
+    private SceneRenderer? _renderer;
     private long _lastUpdateTicks = -1;
-    private long _frameStartTicks;
+    private long _workTicks;
     private int _framesDrawn;
 
     public BulwarkGame(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory)
@@ -38,7 +40,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = false;
+        // Paced at 60 frames a second even where vsync is missing (Xvfb), so --frames N lasts N/60 s of real time.
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -54,6 +58,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         UpdateLetterbox();
+        _renderer = new SceneRenderer(GraphicsDevice);
         _host = new GameHost(_sceneFactory(_services));
         _host.Start();
         _clock.Start();
@@ -62,7 +67,6 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         long now = _clock.ElapsedTicks;
-        _frameStartTicks = now;
         float delta = _lastUpdateTicks < 0 ? 0f : (float)((now - _lastUpdateTicks) / (double)Stopwatch.Frequency);
         if (_lastUpdateTicks >= 0) _intervals.Add(delta * 1000.0);
         _lastUpdateTicks = now;
@@ -70,17 +74,21 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         UpdateLetterbox();
         _host!.Step(delta);
         base.Update(gameTime);
+        _workTicks += _clock.ElapsedTicks - now;
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        long start = _clock.ElapsedTicks;
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
             GraphicsDevice.PresentationParameters.BackBufferHeight);
-        GraphicsDevice.Clear(Color.Black);
+        _renderer!.Draw(Letterbox);
         base.Draw(gameTime);
 
         _framesDrawn++;
-        _workTimes.Add((_clock.ElapsedTicks - _frameStartTicks) * 1000.0 / Stopwatch.Frequency);
+        _workTicks += _clock.ElapsedTicks - start;
+        _workTimes.Add(_workTicks * 1000.0 / Stopwatch.Frequency);
+        _workTicks = 0;
         if (_services.Options.Frames is { } frames && _framesDrawn >= frames)
         {
             if (_services.Options.Screenshot is { } file) Screenshot.Save(GraphicsDevice, file);
@@ -94,6 +102,12 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         base.EndRun();
     }
 
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+
     private void UpdateLetterbox()
     {
         var pp = GraphicsDevice.PresentationParameters;
@@ -103,7 +117,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private void LogFrameTimes()
     {
         var ci = CultureInfo.InvariantCulture;
-        Log.Info(string.Format(ci, "Frame time median: {0:F2} ms over {1} frames", _workTimes.Median(), _workTimes.Count));
-        Log.Info(string.Format(ci, "Frame interval median: {0:F2} ms over {1} frames", _intervals.Median(), _intervals.Count));
+        Log.Info(string.Format(ci, "Frame time median: {0:F2} ms over {1} frames (update and draw work)", _workTimes.Median(), _workTimes.Count));
+        Log.Info(string.Format(ci, "Frame interval median: {0:F2} ms over {1} frames (start to start)", _intervals.Median(), _intervals.Count));
     }
 }

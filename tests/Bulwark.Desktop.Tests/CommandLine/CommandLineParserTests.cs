@@ -1,0 +1,57 @@
+using Bulwark.Desktop.CommandLine;
+
+namespace Bulwark.Desktop.Tests.CommandLine;
+
+public class CommandLineParserTests
+{
+    [Fact]
+    public void NoArguments_GiveTheDefaultWindowAndAnEndlessRun()
+    {
+        var options = CommandLineParser.Parse([]);
+
+        Assert.Equal((540, 960), (options.Width, options.Height));
+        Assert.Null(options.Frames);
+        Assert.Null(options.Seed);
+        Assert.False(options.Debug);
+    }
+
+    [Fact]
+    public void EveryOption_IsRead_InBothSpellings()
+    {
+        var spaced = CommandLineParser.Parse(
+            ["--data-dir", "/tmp/x", "--seed", "-7", "--frames", "120", "--screenshot", "shot.png", "--size", "600x900", "--debug", "--no-audio"]);
+        var joined = CommandLineParser.Parse(
+            ["--data-dir=/tmp/x", "--seed=-7", "--frames=120", "--screenshot=shot.png", "--size=600X900", "--debug", "--no-audio"]);
+
+        var expected = new DesktopOptions
+        {
+            DataDir = "/tmp/x", Seed = -7, Frames = 120, Screenshot = "shot.png", Width = 600, Height = 900, Debug = true, NoAudio = true,
+        };
+        Assert.Equal(expected, spaced);
+        Assert.Equal(expected, joined);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
+    [InlineData(new[] { "stray" }, "unexpected argument 'stray'")]
+    [InlineData(new[] { "--frames" }, "option --frames needs a value")]
+    [InlineData(new[] { "--frames", "--debug" }, "option --frames needs a value")]
+    [InlineData(new[] { "--frames", "0" }, "option --frames must be at least 1, got 0")]
+    [InlineData(new[] { "--frames", "ten" }, "option --frames needs a whole number, got 'ten'")]
+    [InlineData(new[] { "--frames", "1.5" }, "option --frames needs a whole number, got '1.5'")]
+    [InlineData(new[] { "--seed", "99999999999" }, "option --seed needs a whole number")]
+    [InlineData(new[] { "--size", "540" }, "option --size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "0x960" }, "option --size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "-540x960" }, "option --size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--size", "540x960x2" }, "option --size needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--data-dir=" }, "option --data-dir needs a non-empty value")]
+    [InlineData(new[] { "--debug=yes" }, "option --debug takes no value")]
+    [InlineData(new[] { "--screenshot", "a.png" }, "option --screenshot needs --frames N")]
+    public void BadCommandLines_NameTheOptionAndTheProblem(string[] args, string expected)
+    {
+        var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));
+
+        Assert.Contains(expected, ex.Message);
+        Assert.DoesNotContain('\n', ex.Message);
+    }
+}
