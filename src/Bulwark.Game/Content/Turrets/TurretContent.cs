@@ -1,0 +1,124 @@
+using Assets.Scripts.SO;
+
+namespace Bulwark.Game.Content.Turrets;
+
+/// <summary>Reads and checks turrets.json: exactly one entry for each of the five weapons.</summary>
+public sealed class TurretContent
+{
+    public const string File = "turrets.json";
+
+    private readonly TurretEntry[] _byType;
+
+    private TurretContent(TurretEntry[] byType) => _byType = byType;
+
+    public TurretEntry this[TurretType type] => _byType[(int)type];
+
+    public static TurretContent Read(ContentSource source)
+    {
+        var file = source.Read(File, TurretContentJson.Default.TurretContentFile);
+        var entries = ContentCheck.Required(file.Turrets, File, "$.turrets");
+        var types = Enum.GetValues<TurretType>();
+        var byType = new TurretEntry?[types.Length];
+        bool anyUnlocked = false;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            string path = $"$.turrets[{i}]";
+            var entry = ContentCheck.Required(entries[i], File, path);
+            var info = ContentCheck.Required(entry.Info, File, $"{path}.info");
+            var type = info.TurretType;
+            if (!Enum.IsDefined(type))
+                throw new ContentException(File, $"{path}.info.turretType", $"{(int)type} is not a turret type");
+            if (byType[(int)type] is not null)
+                throw new ContentException(File, $"{path}.info.turretType", $"{type} is described by an earlier entry");
+            CheckInfo(info, $"{path}.info");
+            CheckScene(entry, type, path);
+            byType[(int)type] = entry;
+            anyUnlocked |= info.IsUnlocked;
+        }
+        foreach (var type in types)
+            if (byType[(int)type] is null)
+                throw new ContentException(File, "$.turrets", $"no entry for the {type} turret");
+        if (!anyUnlocked)
+            throw new ContentException(File, "$.turrets", "at least one turret must be unlocked from the start");
+        return new TurretContent(byType!);
+    }
+
+    private static void CheckInfo(TurretInfoSO s, string path)
+    {
+        NonNegative(s.Damage, path, "damage");
+        Positive(s.FireRate, path, "fireRate");
+        Positive(s.RotationSpeed, path, "rotationSpeed");
+        ContentCheck.InRange(s.AngleThreshold, 0, 180, File, $"{path}.angleThreshold");
+        Percent(s.CriticalChance, path, "criticalChance");
+        NonNegative(s.CriticalDamageMultiplier, path, "criticalDamageMultiplier");
+        NonNegative(s.ExplosionRadius, path, "explosionRadius");
+        NonNegative(s.SplashDamage, path, "splashDamage");
+        Percent(s.PierceChance, path, "pierceChance");
+        Percent(s.PierceDamageFalloff, path, "pierceDamageFalloff");
+        if (s.PelletCount < 0) throw new ContentException(File, $"{path}.pelletCount", $"must be 0 or more, is {s.PelletCount}");
+        NonNegative(s.DamageFalloffOverDistance, path, "damageFalloffOverDistance");
+        NonNegative(s.PercentBonusDamagePerSec, path, "percentBonusDamagePerSec");
+        Percent(s.SlowEffect, path, "slowEffect");
+
+        Upgrade(path, "damage", s.DamageLevel, s.DamageUpgradeAmount, s.DamageUpgradeBaseCost);
+        Positive(s.DamageCostExponentialMultiplier, path, "damageCostExponentialMultiplier");
+        Upgrade(path, "fireRate", s.FireRateLevel, s.FireRateUpgradeAmount, s.FireRateUpgradeBaseCost);
+        Positive(s.FireRateCostExponentialMultiplier, path, "fireRateCostExponentialMultiplier");
+        Upgrade(path, "criticalChance", s.CriticalChanceLevel, s.CriticalChanceUpgradeAmount, s.CriticalChanceUpgradeBaseCost);
+        NonNegative(s.CriticalChanceCostExponentialMultiplier, path, "criticalChanceCostExponentialMultiplier");
+        Upgrade(path, "criticalDamageMultiplier", s.CriticalDamageMultiplierLevel, s.CriticalDamageMultiplierUpgradeAmount,
+            s.CriticalDamageMultiplierUpgradeBaseCost);
+        NonNegative(s.CriticalDamageCostExponentialMultiplier, path, "criticalDamageCostExponentialMultiplier");
+        Upgrade(path, "explosionRadius", s.ExplosionRadiusLevel, s.ExplosionRadiusUpgradeAmount, s.ExplosionRadiusUpgradeBaseCost);
+        Upgrade(path, "splashDamage", s.SplashDamageLevel, s.SplashDamageUpgradeAmount, s.SplashDamageUpgradeBaseCost);
+        Upgrade(path, "pierceChance", s.PierceChanceLevel, s.PierceChanceUpgradeAmount, s.PierceChanceUpgradeBaseCost);
+        Upgrade(path, "pierceDamageFalloff", s.PierceDamageFalloffLevel, s.PierceDamageFalloffUpgradeAmount,
+            s.PierceDamageFalloffUpgradeBaseCost);
+        Upgrade(path, "pelletCount", s.PelletCountLevel, s.PelletCountUpgradeAmount, s.PelletCountUpgradeBaseCost);
+        Upgrade(path, "damageFalloffOverDistance", s.DamageFalloffOverDistanceLevel, s.DamageFalloffOverDistanceUpgradeAmount,
+            s.DamageFalloffOverDistanceUpgradeBaseCost);
+        Upgrade(path, "percentBonusDamagePerSec", s.PercentBonusDamagePerSecLevel, s.PercentBonusDamagePerSecUpgradeAmount,
+            s.PercentBonusDamagePerSecUpgradeBaseCost);
+        Upgrade(path, "slowEffect", s.SlowEffectLevel, s.SlowEffectUpgradeAmount, s.SlowEffectUpgradeBaseCost);
+    }
+
+    private static void CheckScene(TurretEntry e, TurretType type, string path)
+    {
+        if (type == TurretType.MissileLauncher)
+            ContentCheck.NonEmpty(e.ExplosionSound, File, $"{path}.explosionSound");
+        else
+        {
+            var sounds = ContentCheck.Required(e.ShotSounds, File, $"{path}.shotSounds");
+            if (sounds.Count == 0) throw new ContentException(File, $"{path}.shotSounds", "must name at least one sound");
+            for (int i = 0; i < sounds.Count; i++) ContentCheck.NonEmpty(sounds[i], File, $"{path}.shotSounds[{i}]");
+        }
+        if (type is TurretType.MachineGun or TurretType.Shotgun or TurretType.Sniper)
+        {
+            Positive(e.RecoilDuration, path, "recoilDuration");
+            NonNegative(e.RecoilDistance, path, "recoilDistance");
+        }
+        if (type == TurretType.Shotgun)
+        {
+            if (e.Info!.PelletCount < 1)
+                throw new ContentException(File, $"{path}.info.pelletCount", $"the shotgun needs at least 1 pellet, has {e.Info.PelletCount}");
+            ContentCheck.InRange(e.SpreadAngle, 0, 180, File, $"{path}.spreadAngle");
+            Positive(e.MaxRange, path, "maxRange");
+        }
+        if (e.UnlockWave < 0) throw new ContentException(File, $"{path}.unlockWave", $"must be 0 or more, is {e.UnlockWave}");
+    }
+
+    private static void Upgrade(string path, string stat, float level, float amount, float baseCost)
+    {
+        NonNegative(level, path, stat + "Level");
+        if (!float.IsFinite(amount)) throw new ContentException(File, $"{path}.{stat}UpgradeAmount", $"must be a number, is {amount}");
+        NonNegative(baseCost, path, stat + "UpgradeBaseCost");
+    }
+
+    private static void NonNegative(float value, string path, string field) =>
+        ContentCheck.NonNegative(value, File, $"{path}.{field}");
+
+    private static void Positive(float value, string path, string field) => ContentCheck.Positive(value, File, $"{path}.{field}");
+
+    private static void Percent(float value, string path, string field) =>
+        ContentCheck.InRange(value, 0, 100, File, $"{path}.{field}");
+}

@@ -1,0 +1,109 @@
+using System.Reflection;
+using Assets.Scripts.SO;
+using Assets.Scripts.Turrets;
+
+namespace Bulwark.Game.Tests.Turrets;
+
+public class TurretStatsInstanceTests
+{
+    private static readonly FieldInfo[] InfoFields = typeof(TurretInfoSO).GetFields(BindingFlags.Public | BindingFlags.Instance);
+    private static readonly FieldInfo[] StatsFields = typeof(TurretStatsInstance).GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+    /// <summary>An asset whose every number is distinct, so a field copied from the wrong source shows.</summary>
+    private static TurretInfoSO DistinctAsset()
+    {
+        var info = new TurretInfoSO();
+        for (int i = 0; i < InfoFields.Length; i++)
+        {
+            var f = InfoFields[i];
+            if (f.FieldType == typeof(float)) f.SetValue(info, i + 0.5f);
+            else if (f.FieldType == typeof(int)) f.SetValue(info, i + 100);
+            else if (f.FieldType == typeof(bool)) f.SetValue(info, true);
+            else if (f.FieldType == typeof(TurretType)) f.SetValue(info, TurretType.Laser);
+        }
+        return info;
+    }
+
+    [Fact]
+    public void RecordsHoldTheDocumentedNumberOfFields()
+    {
+        Assert.Equal(64, InfoFields.Length);
+        Assert.Equal(59, StatsFields.Length);
+    }
+
+    [Fact]
+    public void BuildingFromAnAssetCopiesEverySharedFieldAndTheFourStartingValues()
+    {
+        var info = DistinctAsset();
+        var stats = new TurretStatsInstance(info);
+
+        int shared = 0;
+        foreach (var f in StatsFields)
+        {
+            var source = typeof(TurretInfoSO).GetField(f.Name);
+            if (source is null) continue;
+            shared++;
+            Assert.True(Equals(source.GetValue(info), f.GetValue(stats)), $"{f.Name} was not copied");
+        }
+        Assert.Equal(55, shared);
+        Assert.Equal(info.Damage, stats.BaseDamage);
+        Assert.Equal(info.FireRate, stats.BaseFireRate);
+        Assert.Equal(info.CriticalChance, stats.BaseCritChance);
+        Assert.Equal(info.CriticalDamageMultiplier, stats.BaseCritDamage);
+    }
+
+    [Fact]
+    public void EmptyRecordIsLockedAndAllZero()
+    {
+        var stats = new TurretStatsInstance();
+        foreach (var f in StatsFields)
+        {
+            object? zero = f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null;
+            Assert.True(Equals(zero, f.GetValue(stats)), $"{f.Name} is not zero");
+        }
+    }
+
+    [Theory]
+    [InlineData("DamageLevel", 7)] // 3 × 2.5 = 7.5, truncated
+    [InlineData("PelletCountLevel", 40)] // integer level 4 × 10
+    [InlineData("PierceChanceLevel", 21)] // integer level 6 × 3.5
+    [InlineData("SlowEffectLevel", 2)] // 1 × 2.9
+    [InlineData("damagelevel", 0)]
+    [InlineData("Damage", 0)]
+    [InlineData("", 0)]
+    [InlineData("DamageCostExponentialMultiplier", 0)]
+    public void UpgradeCostByLevelName(string statName, int expected)
+    {
+        var stats = new TurretStatsInstance
+        {
+            DamageLevel = 3, DamageUpgradeBaseCost = 2.5f, DamageCostExponentialMultiplier = 99,
+            PelletCountLevel = 4, PelletCountUpgradeBaseCost = 10,
+            PierceChanceLevel = 6, PierceChanceUpgradeBaseCost = 3.5f,
+            SlowEffectLevel = 1, SlowEffectUpgradeBaseCost = 2.9f,
+        };
+        Assert.Equal(expected, stats.GetUpgradeCost(statName));
+    }
+
+    [Theory]
+    [InlineData(1e12f, int.MaxValue)]
+    [InlineData(-1e12f, int.MinValue)]
+    public void UpgradeCostBeyondTheIntegerRangeDoesNotThrow(float baseCost, int expected)
+    {
+        var stats = new TurretStatsInstance { FireRateLevel = 10, FireRateUpgradeBaseCost = baseCost };
+        Assert.Equal(expected, stats.GetUpgradeCost("FireRateLevel"));
+    }
+
+    [Fact]
+    public void UpgradeCostNamesCoverEveryLevelField()
+    {
+        var stats = new TurretStatsInstance();
+        foreach (var f in StatsFields)
+        {
+            if (!f.Name.EndsWith("Level", StringComparison.Ordinal)) continue;
+            string stat = f.Name[..^"Level".Length];
+            f.SetValue(stats, f.FieldType == typeof(int) ? (object)2 : 2f);
+            typeof(TurretStatsInstance).GetField(stat + "UpgradeBaseCost")!.SetValue(stats, 5f);
+            Assert.Equal(10, stats.GetUpgradeCost(f.Name));
+        }
+    }
+}
