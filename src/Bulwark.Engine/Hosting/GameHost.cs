@@ -1,11 +1,12 @@
+using Bulwark.Engine.Audio;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Timing;
 
 namespace Bulwark.Engine.Hosting;
 
 /// <summary>
-/// Runs the frame loop on one thread: poll input and raise its callbacks, then the scene's frame (starts, per-frame
-/// steps, routines, destroys). A platform host renders after each step; the headless host only steps.
+/// Runs the frame loop on one thread: let audio forget finished voices, poll input and raise its callbacks, then the
+/// scene's frame (starts, per-frame steps, routines, destroys). A platform host renders after each step; the headless host only steps.
 /// </summary>
 public class GameHost
 {
@@ -49,6 +50,7 @@ public class GameHost
     {
         if (!IsStarted) Start();
         Time.Advance(realDelta);
+        AudioSystem.Backend.Update();
         for (int i = 0; i < _systems.Count; i++) _systems[i].BeginFrame();
         Scene.RunFrame();
     }
