@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text.Json;
+using Bulwark.Engine.Logging;
+
+namespace Bulwark.Engine.Storage;
+
+/// <summary>
+/// Small player preferences (key → 32-bit integer) kept as prefs.json in the data folder. Changes live in memory
+/// until <see cref="Save"/>. A damaged file is reported, kept aside under a new name and replaced by empty preferences.
+/// </summary>
+public sealed class PreferencesStore
+{
+    public const string FileName = "prefs.json";
+
+    private readonly FileStorage _storage;
+    private readonly TimeProvider _clock;
+    private Dictionary<string, int> _values = new(StringComparer.Ordinal);
+
+    // False while a damaged file could not be kept aside: saving would destroy the only copy.
+    private bool _mayReplaceFile = true;
+
+    private PreferencesStore(FileStorage storage, TimeProvider clock)
+    {
+        _storage = storage;
+        _clock = clock;
+    }
+
+    public string FilePath => _storage.PathOf(FileName);
+
+    /// <summary>Reads prefs.json from the storage folder; a missing file gives empty preferences.</summary>
+    public static PreferencesStore Open(FileStorage storage, TimeProvider? clock = null)
+    {
+        var store = new PreferencesStore(storage, clock ?? TimeProvider.System);
+        store.Load();
+        return store;
+    }
+
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int value) ? value : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value;
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void DeleteAll() => _values.Clear();
+
+    /// <summary>Writes every preference to prefs.json atomically; false (with an error in the log) when it could not.</summary>
+    public bool Save()
+    {
+        if (!_mayReplaceFile)
+        {
+            Log.Error($"Preferences not saved: {FilePath} is damaged and no copy of it could be kept");
+            return false;
+        }
+        try
+        {
+            _storage.WriteAllTextAtomic(FileName, JsonSerializer.Serialize(_values, PreferencesJson.Default.DictionaryStringInt32));
+            return true;
+        }
+        catch (StorageException ex)
+        {
+            Log.Error("Preferences not saved: " + ex.Message);
+            return false;
+        }
+    }
+
+    private void Load()
+    {
+        string? problem;
+        try
+        {
+            string? text = _storage.ReadAllText(FileName);
+            if (text is null) return;
+            problem = Parse(text);
+        }
+        catch (StorageException ex)
+        {
+            problem = ex.Problem;
+        }
+        if (problem is not null) SetAside(problem);
+    }
+
+    private string? Parse(string text)
+    {
+        try
+        {
+            var values = JsonSerializer.Deserialize(text, PreferencesJson.Default.DictionaryStringInt32);
+            if (values is null) return "expected a JSON object of integers, found null";
+            _values = new Dictionary<string, int>(values, StringComparer.Ordinal);
+            return null;
+        }
+        catch (JsonException ex)
+        {
+            return "not a JSON object of 32-bit integers (" + ex.Message + ")";
+        }
+    }
+
+    private void SetAside(string problem)
+    {
+        string stamp = FileName + ".corrupt-" + _clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string copyName = stamp;
+        for (int n = 2; _storage.Exists(copyName); n++) copyName = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            _storage.Copy(FileName, copyName);
+        }
+        catch (StorageException ex)
+        {
+            _mayReplaceFile = false;
+            Log.Error($"Preferences file {FilePath} is damaged: {problem}. No copy could be kept ({ex.Problem}), so it is left as it is; playing with empty preferences.");
+            return;
+        }
+        Log.Error($"Preferences file {FilePath} is damaged: {problem}. Kept a copy as {_storage.PathOf(copyName)}; playing with empty preferences.");
+        Save();
+    }
+}

@@ -1,0 +1,99 @@
+using Bulwark.Engine.Storage;
+
+namespace Bulwark.Engine.Tests.Storage;
+
+public sealed class FileStorageTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+    private readonly FileStorage _storage;
+
+    public FileStorageTests()
+    {
+        _storage = new FileStorage(_temp.Path);
+    }
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void A_missing_file_reads_as_null_and_deletes_as_false()
+    {
+        Assert.Null(_storage.ReadAllText("savegame.json"));
+        Assert.False(_storage.Exists("savegame.json"));
+        Assert.False(_storage.Delete("savegame.json"));
+    }
+
+    [Fact]
+    public void Written_text_reads_back_whole_and_replaces_the_old_file()
+    {
+        _storage.WriteAllTextAtomic("savegame.json", "old and much longer text");
+        _storage.WriteAllTextAtomic("savegame.json", "{ \"money\": 5 } ✓");
+
+        Assert.Equal("{ \"money\": 5 } ✓", _storage.ReadAllText("savegame.json"));
+        Assert.Equal(["savegame.json"], _temp.FileNames());
+        Assert.True(_storage.Delete("savegame.json"));
+        Assert.Empty(_temp.FileNames());
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_old_file_and_leaves_no_temporary_file()
+    {
+        _storage.WriteAllTextAtomic("savegame.json", "old");
+        // A folder standing where the file should go makes the final move fail after the data was written.
+        Directory.CreateDirectory(_temp["blocked.json"]);
+
+        var error = Assert.Throws<StorageException>(() => _storage.WriteAllTextAtomic("blocked.json", "new"));
+        Assert.Equal(_temp["blocked.json"], error.Path);
+        Assert.Equal("old", _storage.ReadAllText("savegame.json"));
+        Assert.Equal(["savegame.json"], _temp.FileNames());
+    }
+
+    [Fact]
+    public async Task A_reader_during_writes_sees_the_old_or_the_new_whole_file()
+    {
+        string a = new('a', 300_000), b = new('b', 200_000);
+        _storage.WriteAllTextAtomic("savegame.json", a);
+        using var stop = new CancellationTokenSource();
+        var torn = new List<int>();
+        var reader = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                string? seen = _storage.ReadAllText("savegame.json");
+                if (seen != a && seen != b) lock (torn) torn.Add(seen?.Length ?? -1);
+            }
+        });
+        for (int i = 0; i < 100; i++) _storage.WriteAllTextAtomic("savegame.json", i % 2 == 0 ? b : a);
+        stop.Cancel();
+        await reader;
+
+        Assert.Empty(torn);
+        Assert.Equal(["savegame.json"], _temp.FileNames());
+    }
+
+    [Fact]
+    public void Text_is_written_as_utf8_without_a_byte_order_mark()
+    {
+        _storage.WriteAllTextAtomic("prefs.json", "é");
+        Assert.Equal(new byte[] { 0xC3, 0xA9 }, File.ReadAllBytes(_temp["prefs.json"]));
+    }
+
+    [Theory]
+    [InlineData("../outside.json")]
+    [InlineData("..")]
+    [InlineData(".")]
+    [InlineData("sub/file.json")]
+    [InlineData("sub\\file.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("")]
+    [InlineData(" prefs.json")]
+    [InlineData("nul\0.json")]
+    public void Names_that_are_not_plain_file_names_are_refused(string name)
+    {
+        var error = Assert.Throws<ArgumentException>(() => _storage.WriteAllTextAtomic(name, "x"));
+        Assert.Contains("is not a plain file name inside the data folder", error.Message);
+        Assert.Throws<ArgumentException>(() => _storage.ReadAllText(name));
+        Assert.Throws<ArgumentException>(() => _storage.Delete(name));
+        Assert.Throws<ArgumentException>(() => _storage.Exists(name));
+        Assert.Empty(_temp.FileNames());
+    }
+}

@@ -1,0 +1,119 @@
+using Bulwark.Engine.Logging;
+using Bulwark.Engine.Storage;
+
+namespace Bulwark.Engine.Tests.Storage;
+
+[Collection("Scene")]
+public sealed class PreferencesStoreTests : IDisposable
+{
+    private static readonly DateTimeOffset Now = new(2031, 4, 5, 6, 7, 8, TimeSpan.Zero);
+
+    private readonly TempFolder _temp = new();
+    private readonly FileStorage _storage;
+    private readonly MemoryLogSink _log = new();
+    private readonly FixedClock _clock = new(Now);
+
+    public PreferencesStoreTests()
+    {
+        _storage = new FileStorage(_temp.Path);
+        Log.AddSink(_log);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(_log);
+        _temp.Dispose();
+    }
+
+    private PreferencesStore Open() => PreferencesStore.Open(_storage, _clock);
+
+    [Fact]
+    public void Values_survive_a_save_and_a_new_start()
+    {
+        var prefs = Open();
+        prefs.SetInt("Tutorial_Completed", 1);
+        prefs.SetInt("tutorial_completed", int.MinValue);
+        prefs.SetInt("Gone", 3);
+        prefs.DeleteKey("Gone");
+        Assert.True(prefs.Save());
+
+        var again = Open();
+        Assert.Equal(1, again.GetInt("Tutorial_Completed"));
+        Assert.Equal(int.MinValue, again.GetInt("tutorial_completed"));
+        Assert.False(again.HasKey("Gone"));
+        Assert.Equal(7, again.GetInt("Gone", 7));
+        Assert.Empty(_log.Entries);
+    }
+
+    [Fact]
+    public void Changes_stay_in_memory_until_saved()
+    {
+        var prefs = Open();
+        prefs.SetInt("Tutorial_Completed", 1);
+        Assert.False(_storage.Exists(PreferencesStore.FileName));
+        prefs.Save();
+        prefs.DeleteAll();
+        Assert.False(prefs.HasKey("Tutorial_Completed"));
+        Assert.Equal(1, Open().GetInt("Tutorial_Completed"));
+    }
+
+    [Theory]
+    [InlineData("{ not json", "not a JSON object of 32-bit integers")]
+    [InlineData("", "not a JSON object of 32-bit integers")]
+    [InlineData("[1, 2]", "not a JSON object of 32-bit integers")]
+    [InlineData("{\"Tutorial_Completed\": \"yes\"}", "not a JSON object of 32-bit integers")]
+    [InlineData("{\"Tutorial_Completed\": 1.5}", "not a JSON object of 32-bit integers")]
+    [InlineData("{\"Tutorial_Completed\": 4294967296}", "not a JSON object of 32-bit integers")]
+    [InlineData("null", "expected a JSON object of integers, found null")]
+    public void A_damaged_file_is_reported_kept_aside_and_replaced(string text, string problem)
+    {
+        File.WriteAllText(_temp["prefs.json"], text);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("Tutorial_Completed"));
+        var (level, message) = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, level);
+        string copy = "prefs.json.corrupt-20310405T060708Z";
+        Assert.StartsWith($"Preferences file {_temp["prefs.json"]} is damaged: {problem}", message);
+        Assert.EndsWith($"Kept a copy as {_temp[copy]}; playing with empty preferences.", message);
+        Assert.Equal(text, File.ReadAllText(_temp[copy]));
+        Assert.Equal("{}", File.ReadAllText(_temp["prefs.json"]));
+        Assert.Equal(["prefs.json", copy], _temp.FileNames());
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_gets_its_own_copy()
+    {
+        File.WriteAllText(_temp["prefs.json"], "first");
+        Open();
+        File.WriteAllText(_temp["prefs.json"], "second");
+        Open();
+
+        Assert.Equal("first", File.ReadAllText(_temp["prefs.json.corrupt-20310405T060708Z"]));
+        Assert.Equal("second", File.ReadAllText(_temp["prefs.json.corrupt-20310405T060708Z-2"]));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_copied_is_left_alone()
+    {
+        File.WriteAllText(_temp["prefs.json"], "{ damaged");
+        // A folder where the copy should go makes the copy fail.
+        Directory.CreateDirectory(_temp["prefs.json.corrupt-20310405T060708Z"]);
+
+        var prefs = Open();
+        prefs.SetInt("Tutorial_Completed", 1);
+
+        Assert.Equal(LogLevel.Error, _log.Entries[0].Level);
+        Assert.Contains("is damaged: not a JSON object of 32-bit integers", _log.Entries[0].Message);
+        Assert.Contains("No copy could be kept", _log.Entries[0].Message);
+        Assert.False(prefs.Save());
+        Assert.Equal((LogLevel.Error, $"Preferences not saved: {_temp["prefs.json"]} is damaged and no copy of it could be kept"), _log.Entries[1]);
+        Assert.Equal("{ damaged", File.ReadAllText(_temp["prefs.json"]));
+    }
+
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}
