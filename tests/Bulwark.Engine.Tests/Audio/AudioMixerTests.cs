@@ -2,7 +2,7 @@ using Bulwark.Engine.Audio;
 
 namespace Bulwark.Engine.Tests.Audio;
 
-[Collection("Scene")]
+[Collection("Engine")]
 public sealed class AudioMixerTests : IDisposable
 {
     private readonly RecordingAudioBackend _backend = new();

@@ -4,7 +4,7 @@ using Bulwark.Engine.Scenes;
 
 namespace Bulwark.Engine.Tests.Audio;
 
-[Collection("Scene")]
+[Collection("Engine")]
 public sealed class AudioSourceTests : IDisposable
 {
     private static readonly AudioClip Theme = new("Theme", new float[44100], 44100);

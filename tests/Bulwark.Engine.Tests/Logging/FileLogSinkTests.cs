@@ -2,7 +2,7 @@ using Bulwark.Engine.Logging;
 
 namespace Bulwark.Engine.Tests.Logging;
 
-[Collection("Scene")]
+[Collection("Engine")]
 public sealed class FileLogSinkTests : IDisposable
 {
     private readonly TempFolder _temp = new();

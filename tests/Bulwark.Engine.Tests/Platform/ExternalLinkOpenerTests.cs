@@ -5,7 +5,7 @@ using Bulwark.Engine.Platform;
 
 namespace Bulwark.Engine.Tests.Platform;
 
-[Collection("Scene")]
+[Collection("Engine")]
 public sealed class ExternalLinkOpenerTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();

@@ -3,7 +3,7 @@ using Bulwark.Engine.Storage;
 
 namespace Bulwark.Engine.Tests.Storage;
 
-[Collection("Scene")]
+[Collection("Engine")]
 public sealed class PreferencesStoreTests : IDisposable
 {
     private static readonly DateTimeOffset Now = new(2031, 4, 5, 6, 7, 8, TimeSpan.Zero);
