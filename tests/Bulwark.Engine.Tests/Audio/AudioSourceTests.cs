@@ -122,6 +122,25 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void Playing_allocates_nothing_in_steady_state()
+    {
+        AudioSystem.Backend = new SilentAudioBackend();
+        void PlayRound()
+        {
+            _source.Play();
+            _source.PlayOneShot(Shot, 0.5f);
+            _source.Pitch = 1.2f;
+            _ = _source.IsPlaying;
+            _source.Stop();
+        }
+        PlayRound();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++) PlayRound();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Play_on_awake_starts_the_clip_when_the_source_is_created()
     {
         var host = new HeadlessHost(_ => new GameObject("Jukebox").AddComponent<AudioSource>().Clip = Theme);

@@ -35,7 +35,7 @@ public sealed class FileStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file_and_leaves_no_temporary_file()
+    public void A_failed_write_names_the_file_touches_nothing_else_and_leaves_no_temporary_file()
     {
         _storage.WriteAllTextAtomic("savegame.json", "old");
         // A folder standing where the file should go makes the final move fail after the data was written.
