@@ -1,4 +1,6 @@
 using Bulwark.Desktop.Hosting;
+using Bulwark.Engine.Platform;
+using Bulwark.Game.Content;
 using Bulwark.Game.SceneBuilding;
 
 namespace Bulwark.Desktop;
@@ -8,7 +10,13 @@ public static class Program
     public static int Main(string[] args) =>
         DesktopApp.Run(args, static services =>
         {
-            var context = new GameContext { Debug = services.Options.Debug };
+            var links = new ExternalLinkOpener();
+            var context = new GameContext
+            {
+                Debug = services.Options.Debug,
+                Content = ContentSource.FromFolder(ContentSource.LocateDefaultFolder()),
+                OpenUrl = url => links.Open(url),
+            };
             return scene => GameScene.Build(scene, context);
         });
 }

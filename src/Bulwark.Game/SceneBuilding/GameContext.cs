@@ -1,3 +1,6 @@
+using Bulwark.Engine.Audio;
+using Bulwark.Game.Content;
+
 namespace Bulwark.Game.SceneBuilding;
 
 /// <summary>What the scene builder needs from outside the scene: content and platform services.</summary>
@@ -5,4 +8,15 @@ public sealed class GameContext
 {
     /// <summary>Cheat keys and other debugging aids are on (the desktop host's --debug flag, or a test).</summary>
     public bool Debug { get; init; }
+
+    /// <summary>Where the authored JSON is read from.</summary>
+    public required ContentSource Content { get; init; }
+
+    /// <summary>
+    /// The game's mixer. It outlives scene reloads, as the settings that drive its levels do.
+    /// </summary>
+    public AudioMixer Mixer { get; init; } = StandardAudioMixer.Create();
+
+    /// <summary>Opens a web address in the system browser (the settings screen's links).</summary>
+    public required Action<string> OpenUrl { get; init; }
 }

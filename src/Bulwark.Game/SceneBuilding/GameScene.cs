@@ -11,6 +11,8 @@ public static class GameScene
     public static void Build(Scene scene, GameContext context)
     {
         _ = scene;
-        _ = context;
+        AudioObjects.Build(context);
+        BaseObjects.Build(context);
+        SettingsScreenObjects.Build(context);
     }
 }

@@ -1,0 +1,96 @@
+using Bulwark.Engine.Audio;
+using Bulwark.Engine.Logging;
+using Bulwark.Engine.Scenes;
+using Bulwark.Game.SceneBuilding;
+
+/// <summary>
+/// The player's settings for this run: music and effect volumes on the mixer, a mute switch, damage popups and the
+/// external links. Kept across scene reloads; nothing is stored between runs.
+/// </summary>
+[ExecutionOrder(ExecutionRanks.SettingsManager)]
+public sealed class SettingsManager : Component
+{
+    /// <summary>The level at which a mixer group is silent.</summary>
+    public const float SilentVolume = -80f;
+
+    private Dictionary<string, string> _linkLookup = new(StringComparer.Ordinal);
+    private float savedMusicVolume;
+    private float savedSFXVolume;
+    private AudioMixer _masterMixer = null!;
+    private IReadOnlyList<ExternalLink> externalLinks = [];
+    private Action<string> _openUrl = null!;
+
+    public static SettingsManager Instance { get; private set; } = null!;
+
+    /// <summary>Last value passed to <see cref="SetMusicVolume"/>; 0 until a slider moves.</summary>
+    public float SavedMusicVolume => savedMusicVolume;
+
+    /// <summary>Last value passed to <see cref="SetSFXVolume"/>.</summary>
+    public float SavedSFXVolume => savedSFXVolume;
+
+    /// <summary>Whether enemies show floating damage numbers when hit.</summary>
+    public bool AllowPopups { get; private set; } = true;
+
+    /// <summary>
+    /// Authored settings: the game's mixer (exposing "MusicVolume" and "SFXVolume" in decibels), the link table (the
+    /// first entry of a key wins) and the platform's way of opening an address in the system browser.
+    /// </summary>
+    public void Configure(AudioMixer masterMixer, IReadOnlyList<ExternalLink> links, Action<string> openUrl)
+    {
+        _masterMixer = masterMixer;
+        externalLinks = links;
+        _openUrl = openUrl;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance.Exists())
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        DontDestroyOnLoad(GameObject);
+        _linkLookup = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var link in externalLinks) _linkLookup.TryAdd(link.key, link.url);
+    }
+
+    /// <summary>Slider value in decibels, applied unchanged; −80 is silent.</summary>
+    public void SetMusicVolume(float sliderValue)
+    {
+        _masterMixer.SetFloat("MusicVolume", sliderValue);
+        savedMusicVolume = sliderValue;
+    }
+
+    public void SetSFXVolume(float sliderValue)
+    {
+        _masterMixer.SetFloat("SFXVolume", sliderValue);
+        savedSFXVolume = sliderValue;
+    }
+
+    /// <summary>Silences both groups, or restores the last slider values (0 dB for a slider never moved).</summary>
+    public void MuteAll(bool option)
+    {
+        if (option)
+        {
+            _masterMixer.SetFloat("MusicVolume", SilentVolume);
+            _masterMixer.SetFloat("SFXVolume", SilentVolume);
+        }
+        else
+        {
+            SetMusicVolume(savedMusicVolume);
+            SetSFXVolume(savedSFXVolume);
+        }
+    }
+
+    public void ShouldShowPopups(bool option) => AllowPopups = option;
+
+    public void OpenExternalLink(string key)
+    {
+        if (_linkLookup.TryGetValue(key, out var url)) _openUrl(url);
+        else Log.Warning("No link registered with key: " + key);
+    }
+
+    /// <summary>One authored link: the key a control asks for and the address it opens.</summary>
+    public sealed record ExternalLink(string key, string url);
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Assets.Scripts.Systems;
+using Assets.Scripts.UI;
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
+using Bulwark.Game.Content;
+
+namespace Bulwark.Game.SceneBuilding;
+
+/// <summary>
+/// The HUD's top-right controls — the settings gear and the game-speed button — and the settings overlay they open.
+/// The overlay's canvas sorts above every other, and its backdrop catches the pointer so the field is blocked.
+/// </summary>
+public static class SettingsScreenObjects
+{
+    public const string SettingsButtonName = "SettingsButton";
+    public const string SpeedButtonName = "SpeedButton";
+
+    private static readonly ColorRgba ButtonColor = new(0.25f, 0.29f, 0.36f, 1f);
+    private static readonly ColorRgba CardColor = new(0.13f, 0.14f, 0.18f, 1f);
+    private static readonly ColorRgba SliderFill = new(0.35f, 0.75f, 0.95f, 1f);
+    private static readonly ColorRgba SliderBack = new(0.05f, 0.05f, 0.07f, 1f);
+
+    public static void Build(GameContext context)
+    {
+        var controls = Ui.ScreenCanvas("TopControlsCanvas", sortOrder: 50).Transform;
+        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-20f, 20f), new Vector2(110f, 110f), ButtonColor, 64f, ColorRgba.White);
+        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-150f, 20f), new Vector2(150f, 110f), ButtonColor);
+        var speedLabel = Ui.Label(speed.Transform, "Text", "1x", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 48f, ColorRgba.White);
+        speedLabel.Bold = true;
+        speed.GameObject.AddComponent<GameSpeedManager>().Configure(speed, speedLabel);
+
+        BuildOverlay(gear, LinkContent.Load(context.Content));
+    }
+
+    private static void BuildOverlay(Button gear, IReadOnlyList<SettingsManager.ExternalLink> links)
+    {
+        var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
+        var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
+        float cardHeight = 900f + links.Count * 120f;
+        var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), CardColor).Transform;
+
+        Ui.Label(card, "Title", "Settings", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
+        var music = VolumeRow(card, "Music", 180f);
+        var sfx = VolumeRow(card, "Effects", 340f);
+        var mute = ToggleRow(card, "Mute", "Mute all", 500f, false);
+        var popups = ToggleRow(card, "Popups", "Damage numbers", 620f, true);
+
+        var linkButtons = new List<(Button, string)>(links.Count);
+        for (int i = 0; i < links.Count; i++)
+        {
+            var key = links[i].key;
+            var button = Ui.Button(card, "Link " + key, key, Anchor.TopCenter, new Vector2(0f, 760f + i * 120f), new Vector2(600f, 100f), ButtonColor, 44f, ColorRgba.White);
+            linkButtons.Add((button, key));
+        }
+        var close = Ui.Button(card, "CloseButton", "Close", Anchor.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 110f),
+            new ColorRgba(0.75f, 0.3f, 0.3f, 1f), 52f, ColorRgba.White);
+
+        backdrop.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent<SettingsScreen>().Configure(backdrop.GameObject, gear, close, music, sfx, mute, popups, linkButtons);
+    }
+
+    private static Slider VolumeRow(Transform card, string name, float y)
+    {
+        Ui.Label(card, name + "Label", name, Anchor.TopLeft, new Vector2(60f, y), new Vector2(740f, 60f), 46f, ColorRgba.White, HorizontalAlignment.Left);
+        return Ui.Slider(card, name + "Slider", Anchor.TopCenter, new Vector2(0f, y + 80f), new Vector2(700f, 36f),
+            SettingsManager.SilentVolume, 0f, 0f, SliderFill, SliderBack);
+    }
+
+    private static Toggle ToggleRow(Transform card, string name, string caption, float y, bool isOn)
+    {
+        Ui.Label(card, name + "Label", caption, Anchor.TopLeft, new Vector2(60f, y), new Vector2(600f, 80f), 46f, ColorRgba.White, HorizontalAlignment.Left);
+        return Ui.Toggle(card, name + "Toggle", Anchor.TopRight, new Vector2(-80f, y), new Vector2(80f, 80f), isOn);
+    }
+}

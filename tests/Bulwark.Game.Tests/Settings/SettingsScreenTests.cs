@@ -1,0 +1,75 @@
+using System.Numerics;
+using Assets.Scripts.UI;
+using Bulwark.Engine.UI;
+using Bulwark.Game.SceneBuilding;
+using Bulwark.Game.Tests.Harness;
+
+namespace Bulwark.Game.Tests.Settings;
+
+[Collection("Scene")]
+public class SettingsScreenTests
+{
+    [Fact]
+    public void OpenScreenBlocksTheFieldUntilClosed()
+    {
+        using var run = new GameSceneRun();
+        var pointer = new UIEventSystem();
+        run.Host.AddSystem(pointer);
+        pointer.SetPointer(new Vector2(540f, 900f), pressed: false);
+        run.Frames(1);
+        Assert.False(pointer.PointerOverUI);
+
+        run.Find<Button>(SettingsScreenObjects.SettingsButtonName).Click();
+        run.Frames(1);
+        Assert.True(pointer.PointerOverUI);
+
+        run.Find<Button>("CloseButton").Click();
+        run.Frames(1);
+        Assert.False(pointer.PointerOverUI);
+    }
+
+    [Fact]
+    public void ControlsDriveTheMixerAndSettingsAtOnce()
+    {
+        using var run = new GameSceneRun();
+        run.Frames(1);
+        run.Find<Button>(SettingsScreenObjects.SettingsButtonName).Click();
+        var mixer = run.Context.Mixer;
+
+        run.Find<Slider>("MusicSlider").Value = -30f;
+        run.Find<Slider>("EffectsSlider").Value = -12f;
+        mixer.GetFloat("MusicVolume", out var music);
+        mixer.GetFloat("SFXVolume", out var sfx);
+        Assert.Equal((-30f, -12f), (music, sfx));
+
+        run.Find<Toggle>("MuteToggle").IsOn = true;
+        mixer.GetFloat("MusicVolume", out music);
+        Assert.Equal(-80f, music);
+        run.Find<Toggle>("MuteToggle").IsOn = false;
+        mixer.GetFloat("MusicVolume", out music);
+        Assert.Equal(-30f, music);
+
+        run.Find<Toggle>("PopupsToggle").IsOn = false;
+        Assert.False(SettingsManager.Instance.AllowPopups);
+
+        run.Find<Button>("Link Website").Click();
+        Assert.Equal(["https://bulwark-game.example/"], run.OpenedUrls);
+    }
+
+    [Fact]
+    public void ScreenOfAReloadedSceneShowsTheKeptSettings()
+    {
+        using var run = new GameSceneRun();
+        run.Frames(1);
+        SettingsManager.Instance.SetSFXVolume(-25f);
+        SettingsManager.Instance.ShouldShowPopups(false);
+
+        run.Host.Scene.RequestReload();
+        run.Frames(2);
+        run.Find<Button>(SettingsScreenObjects.SettingsButtonName).Click();
+
+        Assert.True(run.Find<SettingsScreen>("SettingsCanvas").IsOpen);
+        Assert.Equal(-25f, run.Find<Slider>("EffectsSlider").Value);
+        Assert.False(run.Find<Toggle>("PopupsToggle").IsOn);
+    }
+}
