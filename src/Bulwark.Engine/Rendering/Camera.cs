@@ -12,8 +12,13 @@ public sealed class Camera : Component
 {
     private static readonly List<Camera> EnabledCameras = [];
 
-    /// <summary>The most recently enabled camera; when it is disabled, the previous enabled one of the active scene.</summary>
-    public static Camera? Main { get; private set; }
+    private static Camera? _main;
+
+    /// <summary>
+    /// The most recently enabled camera of the active scene; when it is disabled, the previous enabled one. A camera
+    /// left behind by an earlier scene is never returned.
+    /// </summary>
+    public static Camera? Main => _main is { } camera && camera.GameObject.Scene == Scene.Active ? camera : null;
 
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 8f;
@@ -66,19 +71,19 @@ public sealed class Camera : Component
     {
         EnabledCameras.Remove(this);
         EnabledCameras.Add(this);
-        Main = this;
+        _main = this;
     }
 
     protected internal override void OnDisable()
     {
         EnabledCameras.Remove(this);
-        if (Main != this) return;
-        Main = null;
+        if (_main != this) return;
+        _main = null;
         for (int i = EnabledCameras.Count - 1; i >= 0; i--)
         {
             var candidate = EnabledCameras[i];
             if (candidate.GameObject.Scene != Scene.Active) continue;
-            Main = candidate;
+            _main = candidate;
             return;
         }
     }

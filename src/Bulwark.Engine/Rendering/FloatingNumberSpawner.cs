@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Timing;
 
 namespace Bulwark.Engine.Rendering;
@@ -15,8 +16,11 @@ public sealed class FloatingNumberSpawner : Drawable
     // Its own random source, so showing numbers or not never changes the game's random sequence.
     private readonly Random _random = new(7919);
 
-    /// <summary>The most recently enabled spawner, or null.</summary>
-    public static FloatingNumberSpawner? Current { get; private set; }
+    private static FloatingNumberSpawner? _current;
+
+    /// <summary>The most recently enabled spawner of the active scene, or null.</summary>
+    public static FloatingNumberSpawner? Current =>
+        _current is { } spawner && spawner.GameObject.Scene == Scene.Active ? spawner : null;
 
     public int MaxActive
     {
@@ -61,13 +65,13 @@ public sealed class FloatingNumberSpawner : Drawable
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        Current = this;
+        _current = this;
     }
 
     protected internal override void OnDisable()
     {
         base.OnDisable();
-        if (Current == this) Current = null;
+        if (_current == this) _current = null;
         Clear();
     }
 

@@ -18,6 +18,7 @@ public sealed class UIEventSystem : IFrameSystem
     /// <summary>Before the input actions (order 0).</summary>
     public const int FrameOrder = -10;
 
+    private Scene? _scene;
     private Vector2 _pointer;
     private bool _hasPointer;
     private bool _pressed;
@@ -47,8 +48,10 @@ public sealed class UIEventSystem : IFrameSystem
 
     public bool IsPressed => _hasPointer && _pressed;
 
-    /// <summary>The pointer-over-UI test of the current system; false when there is none.</summary>
-    public static bool IsPointerOverUI() => Current?.PointerOverUI ?? false;
+    /// <summary>
+    /// The pointer-over-UI test of the current system; false when there is none or it last routed another scene.
+    /// </summary>
+    public static bool IsPointerOverUI() => Current is { } system && system._scene == Scene.Active && system.PointerOverUI;
 
     public void SetPointer(Vector2 canvasPosition, bool pressed)
     {
@@ -65,7 +68,8 @@ public sealed class UIEventSystem : IFrameSystem
 
     public void BeginFrame()
     {
-        var canvases = Scene.Active.Rendering.ScreenCanvases;
+        _scene = Scene.Active;
+        var canvases = _scene.Rendering.ScreenCanvases;
         canvases.Sort();
         var span = canvases.AsSpan();
         for (int i = 0; i < span.Length; i++) span[i].Refresh();

@@ -1,0 +1,119 @@
+using Bulwark.Engine.Hosting;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
+
+namespace Bulwark.Engine.Tests.Rendering;
+
+[Collection("Engine")]
+public sealed class RenderRegistryTests
+{
+    private static HeadlessHost StartHost(Action build)
+    {
+        var host = new HeadlessHost(_ => build());
+        host.Start();
+        return host;
+    }
+
+    [Fact]
+    public void Drawables_are_listed_exactly_while_enabled_and_active()
+    {
+        SpriteRenderer sprite = null!, hidden = null!;
+        var host = StartHost(() =>
+        {
+            sprite = new GameObject("Enemy").AddComponent<SpriteRenderer>();
+            var off = new GameObject("Pooled");
+            hidden = off.AddComponent<SpriteRenderer>();
+            off.SetActive(false);
+        });
+        var world = host.Scene.Rendering.World;
+        Assert.Equal([sprite], world.AsSpan().ToArray());
+
+        sprite.Enabled = false;
+        hidden.GameObject.SetActive(true);
+        Assert.Equal([hidden], world.AsSpan().ToArray());
+
+        Component.Destroy(hidden.GameObject);
+        host.RunFrames(1);
+        Assert.Equal(0, world.Count);
+    }
+
+    [Fact]
+    public void Sorting_orders_by_sort_order_then_creation_and_keeps_removal_working()
+    {
+        var drawables = new List<Drawable>();
+        var host = StartHost(() =>
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                var go = new GameObject($"d{i}");
+                Drawable d = i % 2 == 0 ? go.AddComponent<SpriteRenderer>() : go.AddComponent<LineRenderer>();
+                d.SortOrder = i % 3;
+                drawables.Add(d);
+            }
+        });
+        var world = host.Scene.Rendering.World;
+
+        host.Scene.Rendering.PrepareFrame();
+        Assert.Equal(["d0", "d3", "d1", "d4", "d2", "d5"], Names(world));
+
+        drawables[1].GameObject.SetActive(false);
+        drawables[3].SortOrder = 9;
+        host.Scene.Rendering.PrepareFrame();
+        Assert.Equal(["d0", "d4", "d2", "d5", "d3"], Names(world));
+
+        drawables[1].GameObject.SetActive(true);
+        host.Scene.Rendering.PrepareFrame();
+        Assert.Equal(["d0", "d1", "d4", "d2", "d5", "d3"], Names(world));
+    }
+
+    [Fact]
+    public void Canvases_are_listed_by_render_mode_and_move_when_it_changes()
+    {
+        Canvas canvas = null!;
+        var host = StartHost(() => canvas = Ui.ScreenCanvas());
+        var rendering = host.Scene.Rendering;
+        Assert.Equal(1, rendering.ScreenCanvases.Count);
+
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+
+        Assert.Equal(0, rendering.ScreenCanvases.Count);
+        Assert.Equal(1, rendering.WorldCanvases.Count);
+    }
+
+    [Fact]
+    public void Toggling_pooled_objects_allocates_nothing_once_warm()
+    {
+        var pooled = new List<GameObject>();
+        var host = StartHost(() =>
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                var go = new GameObject("Enemy");
+                go.AddComponent<SpriteRenderer>();
+                pooled.Add(go);
+            }
+        });
+        void Cycle()
+        {
+            for (int i = 0; i < pooled.Count; i++) pooled[i].SetActive(false);
+            for (int i = pooled.Count - 1; i >= 0; i--) pooled[i].SetActive(true);
+            host.Scene.Rendering.PrepareFrame();
+        }
+        Cycle();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int round = 0; round < 20; round++) Cycle();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(200, host.Scene.Rendering.World.Count);
+    }
+
+    private static string[] Names(RenderList<Drawable> list)
+    {
+        var names = new string[list.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = list[i].Name;
+        return names;
+    }
+}
