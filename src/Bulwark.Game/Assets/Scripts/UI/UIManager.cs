@@ -1,0 +1,73 @@
+using System.Globalization;
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
+using Bulwark.Game.SceneBuilding;
+
+namespace Assets.Scripts.UI;
+
+/// <summary>Keeps the always-visible HUD texts current: money, wave, enemies left and the two bonuses.</summary>
+[ExecutionOrder(ExecutionRanks.UIManager)]
+public sealed class UIManager : Component
+{
+    private Label _dmgBonus = null!;
+    private Label _spdBonus = null!;
+    private Label _wave = null!;
+    private Label _enemies = null!;
+    private Label _money = null!;
+    private Slider _spdBonusSlider = null!;
+    private int _enemyCount;
+
+    public static UIManager Instance { get; private set; } = null!;
+
+    /// <summary>Authored references, set by the scene builder.</summary>
+    public void Configure(Label dmgBonus, Label spdBonus, Label wave, Label enemies, Label money, Slider spdBonusSlider)
+    {
+        _dmgBonus = dmgBonus;
+        _spdBonus = spdBonus;
+        _wave = wave;
+        _enemies = enemies;
+        _money = money;
+        _spdBonusSlider = spdBonusSlider;
+    }
+
+    public int EnemyCount => _enemyCount;
+
+    protected internal override void Awake()
+    {
+        if (Instance.Exists()) Destroy(GameObject);
+        else Instance = this;
+    }
+
+    public static string AbbreviateNumber(double number, bool showPercent) => NumberAbbreviation.Format(number, showPercent);
+
+    public void UpdateMoney(ulong value) => _money.Text = "$" + AbbreviateNumber(value, false);
+
+    public void UpdateSpdBonus(float value)
+    {
+        _spdBonusSlider.Value = value;
+        _spdBonus.Text = "Spd +\n" + value.ToString("F0", CultureInfo.InvariantCulture) + "%";
+    }
+
+    public void UpdateDmgBonus(float value)
+    {
+        _dmgBonus.Text = "Dmg +\n" + value.ToString("F0", CultureInfo.InvariantCulture) + "%";
+        UpdateBonusColor(_dmgBonus, value);
+    }
+
+    /// <summary>Black at 0 %, half red at 100 %, pure red from 200 %.</summary>
+    public static void UpdateBonusColor(Label element, float value)
+    {
+        float t = Math.Clamp(value / 200f, 0f, 1f);
+        element.Color = new ColorRgba(t, 0, 0, 1);
+    }
+
+    private void SetEnemyCount(int count)
+    {
+        _enemyCount = count;
+        _enemies.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void SetWave(int waveNumber) =>
+        _wave.Text = "Wave\n" + waveNumber.ToString(CultureInfo.InvariantCulture);
+}
