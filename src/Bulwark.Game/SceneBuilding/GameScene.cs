@@ -1,4 +1,7 @@
+using Assets.Scripts.Systems;
+using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -8,9 +11,22 @@ namespace Bulwark.Game.SceneBuilding;
 /// </summary>
 public static class GameScene
 {
+    /// <summary>Half the visible height in world units: the field is 16 units high.</summary>
+    public const float HalfHeight = 8f;
+
     public static void Build(Scene scene, GameContext context)
     {
         _ = scene;
+
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = HalfHeight;
+        camera.BackgroundColor = Palette.Field;
+
+        new GameObject("Game Manager").AddComponent<GameManager>();
+
+        var canvas = Ui.ScreenCanvas("HUD Canvas");
+        HudObjects.Build(canvas);
+
         AudioObjects.Build(context);
         BaseObjects.Build(context);
         SettingsScreenObjects.Build(context);

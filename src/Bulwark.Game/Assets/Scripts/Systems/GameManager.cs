@@ -46,7 +46,7 @@ public sealed class GameManager : Component
 
     public bool IsHolding => isHolding;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!Instance.Exists()) Instance = this;
         else Destroy(GameObject);
@@ -59,7 +59,7 @@ public sealed class GameManager : Component
         Input.Player.Enable();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         Input.Player.Click.Performed -= _clickStarted;
         Input.Player.Click.Canceled -= _clickReleased;
@@ -67,7 +67,7 @@ public sealed class GameManager : Component
         Input.Dispose();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (UIEventSystem.IsPointerOverUI()) return;
 

@@ -33,7 +33,7 @@ public sealed class UIManager : Component
 
     public int EnemyCount => _enemyCount;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance.Exists()) Destroy(GameObject);
         else Instance = this;

@@ -1,0 +1,19 @@
+using Bulwark.Engine.Maths;
+
+namespace Bulwark.Game.SceneBuilding;
+
+/// <summary>The colours of the screen, in one place so every panel and control shares one look.</summary>
+public static class Palette
+{
+    public static readonly ColorRgba Field = new(0.07f, 0.09f, 0.12f, 1f);
+    public static readonly ColorRgba Bar = new(0.04f, 0.05f, 0.08f, 0.92f);
+    public static readonly ColorRgba PanelDark = new(0.10f, 0.12f, 0.16f, 0.97f);
+    public static readonly ColorRgba PanelLight = new(0.80f, 0.82f, 0.86f, 1f);
+    public static readonly ColorRgba Text = new(0.93f, 0.95f, 0.97f, 1f);
+    public static readonly ColorRgba TextDim = new(0.60f, 0.65f, 0.72f, 1f);
+    public static readonly ColorRgba Gold = new(1f, 0.82f, 0.30f, 1f);
+    public static readonly ColorRgba Boost = new(0.35f, 0.85f, 1f, 1f);
+    public static readonly ColorRgba Track = new(0.18f, 0.20f, 0.26f, 1f);
+    public static readonly ColorRgba Accent = new(0.30f, 0.75f, 0.45f, 1f);
+    public static readonly ColorRgba Danger = new(0.90f, 0.30f, 0.28f, 1f);
+}
