@@ -1,6 +1,9 @@
 using Bulwark.Engine.Audio;
+using System.Numerics;
+using Bulwark.Engine.Input;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Timing;
+using Bulwark.Engine.UI;
 
 namespace Bulwark.Engine.Hosting;
 
@@ -12,11 +15,19 @@ public class GameHost
 {
     private readonly List<IFrameSystem> _systems = [];
 
+    /// <summary>The pointer is routed to the UI first, then the input actions see it (the UI system orders first).</summary>
     public GameHost(Action<Scene> sceneBuilder)
     {
         SceneBuilder = sceneBuilder;
         Scene = new Scene(sceneBuilder);
+        Pointer = new UIEventSystem();
+        AddSystem(Pointer);
+        Input = InputSystem.Install(this);
     }
+
+    public UIEventSystem Pointer { get; }
+
+    public InputSystem Input { get; }
 
     public Action<Scene> SceneBuilder { get; }
 
@@ -37,6 +48,7 @@ public class GameHost
         if (IsStarted) throw new InvalidOperationException("host already started");
         IsStarted = true;
         Time.Reset();
+        if (Scene.Active != Scene) Scene.Active.Close();
         Scene.Active = Scene;
         Scene.Build(() =>
         {
@@ -44,6 +56,21 @@ public class GameHost
             return true;
         });
     }
+
+    /// <summary>
+    /// Feeds the mouse (or a touch treated as the mouse) for the next frame: its place in canvas reference pixels
+    /// reaches the UI and the pointer actions, the button the click actions.
+    /// </summary>
+    public void FeedMouse(Vector2 canvasPosition, bool leftPressed)
+    {
+        Pointer.SetPointer(canvasPosition, leftPressed);
+        Input.SetVector2(MousePosition, canvasPosition);
+        Input.SetButton(MouseLeftButton, leftPressed);
+    }
+
+    public const string MousePosition = "<Mouse>/position";
+
+    public const string MouseLeftButton = "<Mouse>/leftButton";
 
     /// <summary>Advances one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)

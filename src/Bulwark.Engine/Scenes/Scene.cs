@@ -287,6 +287,13 @@ public sealed class Scene
         for (int i = 0; i < children.Count; i++) MarkDestroyed(children[i].GameObject);
     }
 
+    /// <summary>Ends every object of the scene, survivors included: the scene is being replaced by another.</summary>
+    internal void Close()
+    {
+        for (int i = _roots.Count - 1; i >= 0; i--) RequestDestroy(_roots[i]);
+        RunDestroys();
+    }
+
     private void Reload()
     {
         _reloadRequested = false;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Maths;
+using Bulwark.Engine.Rendering;
 using Bulwark.Engine.UI;
 
 namespace Bulwark.Game.SceneBuilding;

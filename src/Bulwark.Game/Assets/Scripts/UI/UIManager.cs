@@ -1,4 +1,5 @@
 using System.Globalization;
+using Assets.Scripts.Systems;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
@@ -37,6 +38,11 @@ public sealed class UIManager : Component
     {
         if (Instance.Exists()) Destroy(GameObject);
         else Instance = this;
+    }
+
+    protected override void Start()
+    {
+        GameManager.Instance.OnMoneyChanged += UpdateMoney;
     }
 
     public static string AbbreviateNumber(double number, bool showPercent) => NumberAbbreviation.Format(number, showPercent);
