@@ -1,20 +1,31 @@
+using System.Numerics;
 using Bulwark.Engine.Audio;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
 using Bulwark.Game.Content;
 using Bulwark.Game.SceneBuilding;
 
 namespace Bulwark.Game.Tests.Harness;
 
 /// <summary>
-/// The real game scene in the headless host: fixed 60 Hz steps, a seeded random source, the recording audio back end
-/// and an in-memory log. Content is the shipped folder, with single files replaceable per test. Disposing destroys
-/// every object, the kept ones too, so the next run's managers register afresh.
+/// The real game scene in the headless host: fixed 60 Hz steps, a seeded random source, the recording audio back end,
+/// an in-memory log and a temporary data folder. Content is the shipped folder, with single files replaceable per
+/// test. Steps read as a player acts: press, hold, release, click. Disposing destroys every object, the kept ones
+/// too, so the next run's managers register afresh.
 /// </summary>
 public sealed class GameSceneRun : IDisposable
 {
+    public const float Step = 1f / 60f;
+
+    /// <summary>A point of the play field, clear of the top bar and the bottom panel, in canvas pixels.</summary>
+    public static readonly Vector2 FieldPoint = new(540f, 900f);
+
+    private Vector2 _pointer = FieldPoint;
+    private bool _pressed;
+
     public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false)
     {
         GameRandom.Seed(seed);
@@ -26,7 +37,7 @@ public sealed class GameSceneRun : IDisposable
             OpenUrl = OpenedUrls.Add,
             Debug = debug,
         };
-        Host = new HeadlessHost(scene => GameScene.Build(scene, Context));
+        Host = new HeadlessHost(scene => GameScene.Build(scene, Context), Step);
         Host.Start();
     }
 
@@ -40,10 +51,51 @@ public sealed class GameSceneRun : IDisposable
 
     public List<string> OpenedUrls { get; } = [];
 
-    public void Frames(int count) => Host.RunFrames(count);
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("bulwark-test-").FullName;
 
-    /// <summary>Runs whole frames until at least this much real time has passed.</summary>
-    public void Advance(float seconds) => Host.Advance(seconds);
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Host.FeedMouse(_pointer, _pressed);
+            Host.Step(Step);
+        }
+    }
+
+    /// <summary>Runs the whole frames that make up <paramref name="seconds"/> of real time.</summary>
+    public void Advance(float seconds) => Frames((int)MathF.Round(seconds / Step));
+
+    public bool RunUntil(Func<bool> condition, float timeoutSeconds)
+    {
+        for (int i = 0; i < (int)(timeoutSeconds / Step); i++)
+        {
+            if (condition()) return true;
+            Frames(1);
+        }
+        return condition();
+    }
+
+    /// <summary>Moves the pointer, pressed or not, for the next frames.</summary>
+    public void MovePointer(Vector2 canvasPosition) => _pointer = canvasPosition;
+
+    /// <summary>Starts a press at the point; the next frame sees it.</summary>
+    public void Press(Vector2 canvasPosition)
+    {
+        _pointer = canvasPosition;
+        _pressed = true;
+    }
+
+    public void Release() => _pressed = false;
+
+    /// <summary>Taps the middle of a widget: one frame pressed, one released.</summary>
+    public void Click(UIElement element)
+    {
+        var r = element.Rect;
+        Press(new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        Frames(1);
+        Release();
+        Frames(1);
+    }
 
     /// <summary>The first object of that name in the scene, depth-first, active or not.</summary>
     public GameObject Find(string name)
@@ -64,6 +116,14 @@ public sealed class GameSceneRun : IDisposable
         Host.Step(0f);
         Engine.Logging.Log.RemoveSink(Log);
         AudioSystem.Reset();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
     }
 
     private static GameObject? FindIn(Transform node, string name)

@@ -12,7 +12,7 @@ namespace Bulwark.Game.Tests.Systems;
 public sealed class HoldToBoostTests : IDisposable
 {
     private const float Tolerance = 0.01f;
-    private readonly TestGame _game = new();
+    private readonly GameSceneRun _game = new();
 
     private static GameManager Manager => GameManager.Instance;
 
@@ -26,7 +26,7 @@ public sealed class HoldToBoostTests : IDisposable
     [Fact]
     public void Two_seconds_of_holding_from_zero_give_fifteen_then_it_stays_a_second_and_drains_to_zero()
     {
-        _game.Press(TestGame.FieldPoint);
+        _game.Press(GameSceneRun.FieldPoint);
         _game.Advance(2f);
         Assert.Equal(15f, Manager.SpdBonus, Tolerance);
         Assert.Equal("Spd +\n15%", Label("Spd Bonus").Text);
@@ -38,7 +38,7 @@ public sealed class HoldToBoostTests : IDisposable
         _game.Advance(1.5f);
         Assert.Equal(15f - 4f * 1.5f, Manager.SpdBonus, 0.1f);
 
-        _game.Advance(2.25f + 2 * TestGame.Step);
+        _game.Advance(2.25f + 2 * GameSceneRun.Step);
         Assert.Equal(0f, Manager.SpdBonus);
         _game.Advance(1f);
         Assert.Equal(0f, Manager.SpdBonus);
@@ -52,13 +52,13 @@ public sealed class HoldToBoostTests : IDisposable
         GameManager.OnSpdBonusChanged += record;
         try
         {
-            _game.Press(TestGame.FieldPoint);
+            _game.Press(GameSceneRun.FieldPoint);
             Assert.True(_game.RunUntil(() => Manager.SpdBonus >= 98f, 30f));
             _game.Release();
             _game.Frames(1);
             float before = Manager.SpdBonus;
 
-            _game.Press(TestGame.FieldPoint);
+            _game.Press(GameSceneRun.FieldPoint);
             _game.Frames(1);
 
             Assert.Equal(before + 5f, reported[^1], Tolerance);
@@ -88,7 +88,7 @@ public sealed class HoldToBoostTests : IDisposable
             _game.Release();
             _game.Frames(1);
 
-            _game.Press(TestGame.FieldPoint);
+            _game.Press(GameSceneRun.FieldPoint);
             _game.Advance(2f);
             _game.MovePointer(TopBar);
             _game.Advance(3f);
@@ -98,7 +98,7 @@ public sealed class HoldToBoostTests : IDisposable
             _game.Release();
             _game.Frames(1);
             Assert.False(Manager.IsHolding);
-            _game.MovePointer(TestGame.FieldPoint);
+            _game.MovePointer(GameSceneRun.FieldPoint);
             _game.Advance(1.5f);
             Assert.Equal(15f - 2f, Manager.SpdBonus, 0.1f);
         }
@@ -111,15 +111,16 @@ public sealed class HoldToBoostTests : IDisposable
     [Fact]
     public void At_double_speed_the_bonus_grows_and_drains_twice_as_fast_per_real_second()
     {
+        _game.Frames(1);
         Time.TimeScale = 2f;
-        _game.Press(TestGame.FieldPoint);
+        _game.Press(GameSceneRun.FieldPoint);
         _game.Frames(1);
         float afterPress = Manager.SpdBonus;
         _game.Advance(1f);
         Assert.Equal(afterPress + 10f, Manager.SpdBonus, Tolerance);
 
         _game.Release();
-        _game.Advance(0.5f + TestGame.Step);
+        _game.Advance(0.5f + GameSceneRun.Step);
         float drainStart = Manager.SpdBonus;
         _game.Advance(1f);
         Assert.Equal(drainStart - 8f, Manager.SpdBonus, 0.2f);
@@ -129,7 +130,7 @@ public sealed class HoldToBoostTests : IDisposable
     public void Reset_during_a_held_press_zeroes_money_and_bonus_and_the_bonus_grows_again_from_zero()
     {
         Manager.AddMoney(700);
-        _game.Press(TestGame.FieldPoint);
+        _game.Press(GameSceneRun.FieldPoint);
         _game.Advance(1f);
         Manager.ResetGame();
 
@@ -138,6 +139,6 @@ public sealed class HoldToBoostTests : IDisposable
         Assert.Equal("$0", Label("Money").Text);
         Assert.True(Manager.IsHolding);
         _game.Frames(1);
-        Assert.Equal(5f * TestGame.Step, Manager.SpdBonus, 1e-4f);
+        Assert.Equal(5f * GameSceneRun.Step, Manager.SpdBonus, 1e-4f);
     }
 }

@@ -9,7 +9,7 @@ namespace Bulwark.Game.Tests.Systems;
 [Collection("Scene")]
 public sealed class MoneyTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameSceneRun _game = new();
     private readonly List<ulong> _changes = [];
 
     public MoneyTests()
