@@ -1,0 +1,23 @@
+using Bulwark.Bench.Scenarios;
+
+namespace Bulwark.Bench;
+
+/// <summary>The named scenarios; each measures one situation of the game and prints medians and bytes per frame.</summary>
+public static class ScenarioRegistry
+{
+    private static readonly Dictionary<string, (string Description, Func<string[], int> Run)> Scenarios = new()
+    {
+        ["scene"] = ("the play scene at rest: median cost and bytes of a steady-state frame", SceneFrameScenario.Run),
+    };
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0 || !Scenarios.TryGetValue(args[0], out var scenario))
+        {
+            Console.Error.WriteLine("usage: Bulwark.Bench <scenario> [options]");
+            foreach (var (name, (description, _)) in Scenarios) Console.Error.WriteLine($"  {name,-12} {description}");
+            return args.Length == 0 ? 0 : 2;
+        }
+        return scenario.Run(args[1..]);
+    }
+}
