@@ -1,0 +1,52 @@
+using Bulwark.Engine.Audio;
+
+namespace Bulwark.Game.Content.Audio;
+
+/// <summary>The game's sound-effect and music tables, read from audio.json and synthesised to PCM.</summary>
+public sealed class AudioContent
+{
+    public const string FileName = "audio.json";
+
+    private AudioContent(IReadOnlyList<SoundEntryData> sounds, IReadOnlyList<SoundEntryData> musics)
+    {
+        Sounds = sounds;
+        Musics = musics;
+    }
+
+    /// <summary>Sound effects in authored order (the first of a repeated name wins at lookup).</summary>
+    public IReadOnlyList<SoundEntryData> Sounds { get; }
+
+    public IReadOnlyList<SoundEntryData> Musics { get; }
+
+    /// <exception cref="ContentException">The file is missing, malformed or holds a recipe that cannot be played.</exception>
+    public static AudioContent Load(ContentSource source)
+    {
+        var data = Read(source);
+        var sounds = data.Sounds!;
+        var musics = data.Musics!;
+        var soundEntries = new SoundEntryData[sounds.Count];
+        var musicEntries = new SoundEntryData[musics.Count];
+
+        // Entries do not share state and noise is seeded per voice, so parallel synthesis gives the same samples.
+        Parallel.For(0, sounds.Count + musics.Count, i =>
+        {
+            if (i < sounds.Count)
+                soundEntries[i] = Entry(sounds[i], SoundSynthesizer.Synthesize(sounds[i].Recipe!));
+            else
+                musicEntries[i - sounds.Count] = Entry(musics[i - sounds.Count], MusicSynthesizer.Synthesize(musics[i - sounds.Count].Recipe!));
+        });
+        return new AudioContent(soundEntries, musicEntries);
+    }
+
+    /// <summary>The validated recipes without synthesis, for tools that inspect them.</summary>
+    public static AudioFileData Read(ContentSource source)
+    {
+        var data = source.Read(FileName, AudioContentJson.Default.AudioFileData);
+        AudioContentValidator.Validate(data, FileName);
+        return data;
+    }
+
+    private static SoundEntryData Entry(AudioEntryJson entry, float[] samples) =>
+        new(entry.Name!, entry.Volume, entry.Pitch, entry.Loop,
+            new AudioClip(entry.Name!, samples, SynthesisFormat.SampleRate, channels: 1));
+}
