@@ -8,6 +8,7 @@ public static class ScenarioRegistry
     private static readonly Dictionary<string, (string Description, Func<string[], int> Run)> Scenarios = new()
     {
         ["scene"] = ("the play scene at rest: median cost and bytes of a steady-state frame", SceneFrameScenario.Run),
+        ["audio"] = ("synthesise the audio content: median start-up cost; writes every clip to FOLDER as WAV", AudioSynthesisScenario.Run),
     };
 
     public static int Run(string[] args)

@@ -1,10 +1,12 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Bulwark.Game.Content.Audio;
 
 /// <summary>
 /// Renders one voice — oscillator, filters, drive, crush and envelope — and mixes it into a buffer. Each stage is its
-/// own tight pass over a pooled scratch buffer, which keeps start-up synthesis of whole pieces quick.
+/// own tight pass over a pooled scratch buffer, which keeps start-up synthesis of whole pieces quick. The passes run
+/// once at start, so they are compiled fully optimised at once rather than tiered up while they run.
 /// </summary>
 internal static class VoiceRenderer
 {
@@ -49,6 +51,7 @@ internal static class VoiceRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Oscillate(VoiceRecipe voice, float frequency, float length, NoiseSource noise, Span<float> samples)
     {
         float baseFrequency = frequency * voice.Ratio;
@@ -115,6 +118,7 @@ internal static class VoiceRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Colour(VoiceRecipe voice, float length, Span<float> samples)
     {
         if (voice.LowPass is { } lowPass) Filter(samples, lowPass, length, highPass: false);
@@ -138,6 +142,7 @@ internal static class VoiceRenderer
     }
 
     /// <summary>A one-pole low-pass whose cutoff glides exponentially over the voice; the high-pass is its remainder.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Filter(Span<float> samples, FilterRecipe filter, float length, bool highPass)
     {
         float from = filter.Cutoff;
@@ -159,6 +164,7 @@ internal static class VoiceRenderer
     private static float Coefficient(float cutoff) => 1f - MathF.Exp(-TwoPi * cutoff / Rate);
 
     /// <summary>Linear attack, eased decay to the sustain level, hold, eased release to silence.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Shape(EnvelopeRecipe envelope, float hold, float level, Span<float> samples)
     {
         int attackEnd = Math.Min(samples.Length, Samples(MathF.Max(envelope.Attack, MinimumAttack)));
@@ -184,6 +190,7 @@ internal static class VoiceRenderer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void MixInto(ReadOnlySpan<float> samples, float[] target, int offset, bool wrap)
     {
         if (!wrap)

@@ -1,0 +1,128 @@
+using Bulwark.Game.Content;
+using Bulwark.Game.Content.Audio;
+
+namespace Bulwark.Game.Tests.Content.Audio;
+
+/// <summary>The authored audio.json, synthesised once for the whole class.</summary>
+public sealed class ShippedAudioFixture
+{
+    public AudioContent Content { get; } = AudioContent.Load(ContentSource.FromFolder(ContentSource.LocateDefaultFolder()));
+
+    public SoundEntryData Sound(string name) => Content.Sounds.Single(s => s.Name == name);
+
+    public IEnumerable<SoundEntryData> All => Content.Sounds.Concat(Content.Musics);
+}
+
+public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<ShippedAudioFixture>
+{
+    public static TheoryData<string> SoundNames => new()
+    {
+        "Boss Appear", "New Wave", "Take Damage", "Player Death", "Laser V2", "Full Health", "Upgrade", "No Money", "Click",
+        "Machine Gun Shot 1", "Machine Gun Shot 2", "Machine Gun Shot 3", "Shotgun Shot 1", "Shotgun Shot 2", "Sniper Shot",
+        "Missile Launch", "Missile Explosion",
+    };
+
+    public static TheoryData<string> MusicNames => new() { "Main Theme", "Main", "Boss" };
+
+    [Theory]
+    [MemberData(nameof(SoundNames))]
+    public void EverySoundTheGameRequestsIsInTheSoundTable(string name) =>
+        Assert.Contains(shipped.Content.Sounds, s => s.Name == name);
+
+    [Theory]
+    [MemberData(nameof(MusicNames))]
+    public void EveryMusicTheGameRequestsLoopsInTheMusicTable(string name)
+    {
+        var music = Assert.Single(shipped.Content.Musics, m => m.Name == name);
+        Assert.True(music.Loop);
+        Assert.InRange(music.Clip.Length, 8f, 16.5f);
+    }
+
+    [Fact]
+    public void SynthesisIsTheSameOnEveryLoad()
+    {
+        var again = AudioContent.Load(ContentSource.FromFolder(ContentSource.LocateDefaultFolder()));
+        var first = shipped.All.ToList();
+        var second = again.Sounds.Concat(again.Musics).ToList();
+        Assert.Equal(first.Count, second.Count);
+        for (int i = 0; i < first.Count; i++) Assert.Equal(first[i].Clip.Samples, second[i].Clip.Samples);
+    }
+
+    [Fact]
+    public void EveryClipIsAudibleMonoAndBelowFullScale()
+    {
+        foreach (var entry in shipped.All)
+        {
+            var clip = entry.Clip;
+            Assert.Equal(entry.Name, clip.Name);
+            Assert.Equal((1, SynthesisFormat.SampleRate), (clip.Channels, clip.SampleRate));
+            float peak = clip.Samples.Max(MathF.Abs);
+            Assert.True(peak is > 0.5f and <= 1f, $"{entry.Name}: peak {peak}");
+            Assert.True(SignalMeasures.Rms(clip.Samples) > 0.02f, $"{entry.Name} is nearly silent");
+        }
+    }
+
+    [Fact]
+    public void EffectsStartAndEndAtSilenceSoTheyDoNotClick()
+    {
+        foreach (var sound in shipped.Content.Sounds)
+        {
+            var samples = sound.Clip.Samples;
+            Assert.True(MathF.Abs(samples[0]) < 0.01f && MathF.Abs(samples[^1]) < 0.01f,
+                $"{sound.Name}: first {samples[0]}, last {samples[^1]}");
+        }
+    }
+
+    [Fact]
+    public void MusicLoopsJoinWithoutAJump()
+    {
+        foreach (var music in shipped.Content.Musics)
+        {
+            var samples = music.Clip.Samples;
+            float seam = MathF.Abs(samples[0] - samples[^1]);
+            Assert.True(seam <= 4 * SignalMeasures.MeanStep(samples), $"{music.Name}: seam step {seam}");
+        }
+    }
+
+    [Theory]
+    [InlineData("Click", 0.01, 0.1)]
+    [InlineData("Machine Gun Shot 1", 0.04, 0.15)]
+    [InlineData("Machine Gun Shot 2", 0.04, 0.15)]
+    [InlineData("Machine Gun Shot 3", 0.04, 0.15)]
+    [InlineData("Shotgun Shot 1", 0.15, 0.5)]
+    [InlineData("Laser V2", 0.3, 0.6)]
+    public void RepeatedEffectsAreShort(string name, float min, float max) =>
+        Assert.InRange(shipped.Sound(name).Clip.Length, min, max);
+
+    [Fact]
+    public void EveryEffectDiffersInLengthBrightnessOrSweepFromEveryOtherKind()
+    {
+        var sounds = shipped.Content.Sounds;
+        for (int i = 0; i < sounds.Count; i++)
+        {
+            for (int j = i + 1; j < sounds.Count; j++)
+            {
+                var (a, b) = (sounds[i], sounds[j]);
+                if (Family(a.Name) == Family(b.Name)) continue;
+                float lengthRatio = Ratio(a.Clip.Length, b.Clip.Length);
+                float brightnessRatio = Ratio(SignalMeasures.Brightness(a.Clip.Samples), SignalMeasures.Brightness(b.Clip.Samples));
+                float sweepRatio = Ratio(SignalMeasures.BrightnessDrift(a.Clip.Samples), SignalMeasures.BrightnessDrift(b.Clip.Samples));
+                Assert.True(lengthRatio > 1.15f || brightnessRatio > 1.15f || sweepRatio > 1.15f,
+                    $"{a.Name} and {b.Name} are alike: length ×{lengthRatio:F2}, brightness ×{brightnessRatio:F2}, sweep ×{sweepRatio:F2}");
+            }
+        }
+    }
+
+    [Fact]
+    public void VariantsOfOneShotAreNotCopies()
+    {
+        var shots = shipped.Content.Sounds.Where(s => s.Name.StartsWith("Machine Gun Shot", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, shots.Count);
+        Assert.Equal(3, shots.Select(s => SignalMeasures.Brightness(s.Clip.Samples)).Distinct().Count());
+    }
+
+    /// <summary>"Machine Gun Shot 2" → "Machine Gun Shot": numbered variants of one effect are meant to be alike.</summary>
+    private static string Family(string name) => name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9', ' ');
+
+    private static float Ratio(float a, float b) => MathF.Max(a, b) / MathF.Min(a, b);
+}
