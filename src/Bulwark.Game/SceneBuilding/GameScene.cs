@@ -1,3 +1,4 @@
+using Assets.Scripts.Helpers;
 using Assets.Scripts.Systems;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
@@ -22,7 +23,13 @@ public static class GameScene
         camera.OrthographicSize = HalfHeight;
         camera.BackgroundColor = Palette.Field;
 
-        new GameObject("Game Manager").AddComponent<GameManager>();
+        var managers = new GameObject("Game Manager");
+        managers.AddComponent<GameManager>();
+        if (context.Debug)
+        {
+            managers.AddComponent<DebugHelper>();
+            managers.AddComponent<CheatKeys>();
+        }
 
         var canvas = Ui.ScreenCanvas("HUD Canvas");
         HudObjects.Build(canvas);

@@ -1,0 +1,31 @@
+using Assets.Scripts.Helpers;
+using Assets.Scripts.Systems;
+using Bulwark.Engine.Logging;
+using Bulwark.Game.Tests.Harness;
+
+namespace Bulwark.Game.Tests.Systems;
+
+[Collection("Scene")]
+public sealed class CheatKeysTests
+{
+    [Fact]
+    public void Debug_runs_add_coins_on_the_cheat_key_and_plain_runs_ignore_it()
+    {
+        using (var debug = new GameSceneRun(debug: true))
+        {
+            debug.Frames(1);
+            Assert.True(debug.Log.Contains(LogLevel.Information, "DebugHelper enabled"));
+            debug.Host.Input.SetButton(CheatKeys.AddMoneyKey, true);
+            debug.Frames(1);
+            debug.Host.Input.SetButton(CheatKeys.AddMoneyKey, false);
+            debug.Frames(1);
+            Assert.Equal(1000UL, GameManager.Instance.Money);
+        }
+
+        using var plain = new GameSceneRun();
+        plain.Frames(1);
+        plain.Host.Input.SetButton(CheatKeys.AddMoneyKey, true);
+        plain.Frames(2);
+        Assert.Equal(0UL, GameManager.Instance.Money);
+    }
+}
