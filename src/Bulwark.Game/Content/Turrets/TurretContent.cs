@@ -95,7 +95,8 @@ public sealed class TurretContent
         if (type is TurretType.MachineGun or TurretType.Shotgun or TurretType.Sniper)
         {
             Positive(e.RecoilDuration, path, "recoilDuration");
-            NonNegative(e.RecoilDistance, path, "recoilDistance");
+            if (!float.IsFinite(e.RecoilDistance))
+                throw new ContentException(File, $"{path}.recoilDistance", $"must be a number, is {e.RecoilDistance}");
         }
         if (type == TurretType.Shotgun)
         {

@@ -24,6 +24,7 @@ public sealed class TurretEntry
 
     public float RecoilDuration { get; set; } = 0.1f;
 
+    /// <summary>How far the barrel jumps along its parent's y axis on a shot; negative kicks it back.</summary>
     public float RecoilDistance { get; set; } = 0.15f;
 
     /// <summary>Full width of the shotgun's fan, degrees.</summary>

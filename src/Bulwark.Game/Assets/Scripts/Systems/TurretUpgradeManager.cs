@@ -1,0 +1,331 @@
+using System.Globalization;
+using Assets.Scripts.Turrets;
+using Assets.Scripts.UI;
+using Bulwark.Engine.Logging;
+using Bulwark.Engine.Scenes;
+using Bulwark.Game.SceneBuilding;
+
+namespace Assets.Scripts.Systems;
+
+/// <summary>
+/// Prices, sells and applies turret upgrades for the selected turret, and writes each upgrade's value, gain and price
+/// texts into the button being served. Buttons select themselves with <see cref="SetTurret"/> before they buy or
+/// refresh. Prices are 32-bit floats; a purchase needs at least the price and takes it truncated to whole coins.
+/// </summary>
+[ExecutionOrder(ExecutionRanks.TurretUpgradeManager)]
+public sealed class TurretUpgradeManager : Component
+{
+    private const float CritChanceCap = 50f;
+    private const float ExplosionRadiusCap = 5f;
+    private const float PercentCap = 100f;
+    private const string MaxText = "Max";
+
+    public TurretStatsInstance? turret;
+    public TurretUpgradeButton? turretUpgradeButton;
+
+    /// <summary>Level from which the shared curve turns exponential.</summary>
+    public int hybridThreshold = 50;
+
+    /// <summary>Factor of the quadratic part of the shared curve.</summary>
+    public float quadraticFactor = 0.1f;
+
+    /// <summary>Base of the exponential part of the shared curve.</summary>
+    public float exponentialPower = 1.15f;
+
+    public void SetTurret(TurretStatsInstance turret, TurretUpgradeButton turretUpgrade)
+    {
+        this.turret = turret;
+        turretUpgradeButton = turretUpgrade;
+    }
+
+    // ---- Cost curves ----
+
+    internal float GetHybridCost(float baseCost, float level) =>
+        level < hybridThreshold
+            ? baseCost * (level * level * quadraticFactor + 1f)
+            : baseCost * MathF.Pow(exponentialPower, level);
+
+    internal static float GetExponentialCost_PlusLevel(float baseCost, float level, float exponentialMultiplier) =>
+        MathF.Pow(exponentialMultiplier, level) + baseCost + level;
+
+    internal static float GetExponentialCost(float baseCost, float level, float exponentialMultiplier) =>
+        MathF.Pow(exponentialMultiplier, level) + baseCost;
+
+    /// <summary>
+    /// Takes the price in whole coins when the balance covers it. The balance is compared as a float, which rounds
+    /// large balances up; the whole-coin price is checked against the exact balance so a purchase never overdraws.
+    /// </summary>
+    internal static bool TrySpend(float cost)
+    {
+        var game = GameManager.Instance;
+        ulong money = game.Money;
+        if ((float)money >= cost)
+        {
+            ulong price = (ulong)cost;
+            if (price <= money)
+            {
+                game.SpendMoney(price);
+                return true;
+            }
+        }
+        AudioManager.Instance.Play("No Money");
+        Log.Info("Not enough money.");
+        return false;
+    }
+
+    // ---- Prices of the selected turret ----
+
+    private float DamageCost(TurretStatsInstance s) =>
+        GetExponentialCost_PlusLevel(s.DamageUpgradeBaseCost, s.DamageLevel, s.DamageCostExponentialMultiplier);
+
+    private float FireRateCost(TurretStatsInstance s) =>
+        GetExponentialCost_PlusLevel(s.FireRateUpgradeBaseCost, s.FireRateLevel, s.FireRateCostExponentialMultiplier);
+
+    private float CriticalChanceCost(TurretStatsInstance s) =>
+        GetExponentialCost(s.CriticalChanceUpgradeBaseCost, s.CriticalChanceLevel, s.CriticalChanceCostExponentialMultiplier);
+
+    private float CriticalDamageCost(TurretStatsInstance s) =>
+        GetExponentialCost(s.CriticalDamageMultiplierUpgradeBaseCost, s.CriticalDamageMultiplierLevel,
+            s.CriticalDamageCostExponentialMultiplier);
+
+    private float ExplosionRadiusCost(TurretStatsInstance s) => GetHybridCost(s.ExplosionRadiusUpgradeBaseCost, s.ExplosionRadiusLevel);
+
+    private float SplashDamageCost(TurretStatsInstance s) => GetHybridCost(s.SplashDamageUpgradeBaseCost, s.SplashDamageLevel);
+
+    private float PierceChanceCost(TurretStatsInstance s) => GetHybridCost(s.PierceChanceUpgradeBaseCost, s.PierceChanceLevel);
+
+    private float PierceDamageFalloffCost(TurretStatsInstance s) =>
+        GetHybridCost(s.PierceDamageFalloffUpgradeBaseCost, s.PierceDamageFalloffLevel);
+
+    private float PelletCountCost(TurretStatsInstance s) => GetHybridCost(s.PelletCountUpgradeBaseCost, s.PelletCountLevel);
+
+    private float DamageFalloffOverDistanceCost(TurretStatsInstance s) =>
+        GetHybridCost(s.DamageFalloffOverDistanceUpgradeBaseCost, s.DamageFalloffOverDistanceLevel);
+
+    private float PercentBonusDamagePerSecCost(TurretStatsInstance s) =>
+        GetHybridCost(s.PercentBonusDamagePerSecUpgradeBaseCost, s.PercentBonusDamagePerSecLevel);
+
+    private float SlowEffectCost(TurretStatsInstance s) => GetHybridCost(s.SlowEffectUpgradeBaseCost, s.SlowEffectLevel);
+
+    // ---- Purchases: refused silently at a cap; otherwise pay, apply, refresh the button, play the sound ----
+
+    public void UpgradeDamage()
+    {
+        var s = Selected();
+        if (!TrySpend(DamageCost(s))) return;
+        s.DamageLevel += 1;
+        s.Damage = s.BaseDamage * MathF.Pow(s.DamageUpgradeAmount, s.DamageLevel) + s.DamageLevel;
+        UpdateDamageDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradeFireRate()
+    {
+        var s = Selected();
+        if (!TrySpend(FireRateCost(s))) return;
+        s.FireRateLevel += 1;
+        s.FireRate = s.BaseFireRate + s.FireRateLevel * s.FireRateUpgradeAmount;
+        UpdateFireRateDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradeCriticalChance()
+    {
+        var s = Selected();
+        if (s.CriticalChance >= CritChanceCap || !TrySpend(CriticalChanceCost(s))) return;
+        s.CriticalChanceLevel += 1;
+        s.CriticalChance = MathF.Min(s.BaseCritChance + s.CriticalChanceLevel * s.CriticalChanceUpgradeAmount, CritChanceCap);
+        UpdateCriticalChanceDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradeCriticalDamageMultiplier()
+    {
+        var s = Selected();
+        if (!TrySpend(CriticalDamageCost(s))) return;
+        s.CriticalDamageMultiplierLevel += 1;
+        s.CriticalDamageMultiplier = s.BaseCritDamage + s.CriticalDamageMultiplierLevel * s.CriticalDamageMultiplierUpgradeAmount;
+        UpdateCriticalDamageMultiplierDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradeExplosionRadius()
+    {
+        var s = Selected();
+        if (s.ExplosionRadius >= ExplosionRadiusCap || !TrySpend(ExplosionRadiusCost(s))) return;
+        s.ExplosionRadius += s.ExplosionRadiusUpgradeAmount;
+        s.ExplosionRadiusLevel += 1;
+        UpdateExplosionRadiusDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradeSplashDamage()
+    {
+        var s = Selected();
+        if (!TrySpend(SplashDamageCost(s))) return;
+        s.SplashDamage += s.SplashDamageUpgradeAmount;
+        s.SplashDamageLevel += 1;
+        UpdateSplashDamageDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradePierceChance()
+    {
+        var s = Selected();
+        if (s.PierceChance >= PercentCap || !TrySpend(PierceChanceCost(s))) return;
+        s.PierceChance = MathF.Min(s.PierceChance + s.PierceChanceUpgradeAmount, PercentCap);
+        s.PierceChanceLevel += 1;
+        UpdatePierceChanceDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradePierceDamageFalloff()
+    {
+        var s = Selected();
+        if (!TrySpend(PierceDamageFalloffCost(s))) return;
+        s.PierceDamageFalloff -= s.PierceDamageFalloffUpgradeAmount;
+        s.PierceDamageFalloffLevel += 1;
+        UpdatePierceDamageFalloffDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradePelletCount()
+    {
+        var s = Selected();
+        if (!TrySpend(PelletCountCost(s))) return;
+        s.PelletCount += s.PelletCountUpgradeAmount;
+        s.PelletCountLevel += 1;
+        UpdatePelletCountDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradeDamageFalloffOverDistance()
+    {
+        var s = Selected();
+        if (s.DamageFalloffOverDistance <= 0 || !TrySpend(DamageFalloffOverDistanceCost(s))) return;
+        s.DamageFalloffOverDistance = MathF.Max(s.DamageFalloffOverDistance - s.DamageFalloffOverDistanceUpgradeAmount, 0f);
+        s.DamageFalloffOverDistanceLevel += 1;
+        UpdateDamageFalloffOverDistanceDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradePercentBonusDamagePerSec()
+    {
+        var s = Selected();
+        if (!TrySpend(PercentBonusDamagePerSecCost(s))) return;
+        s.PercentBonusDamagePerSec += s.PercentBonusDamagePerSecUpgradeAmount;
+        s.PercentBonusDamagePerSecLevel += 1;
+        UpdatePercentBonusDamagePerSecDisplay();
+        PlayUpgradeSound();
+    }
+
+    public void UpgradeSlowEffect()
+    {
+        var s = Selected();
+        if (s.SlowEffect >= PercentCap || !TrySpend(SlowEffectCost(s))) return;
+        s.SlowEffect = MathF.Min(s.SlowEffect + s.SlowEffectUpgradeAmount, PercentCap);
+        s.SlowEffectLevel += 1;
+        UpdateSlowEffectDisplay();
+        PlayUpgradeSound();
+    }
+
+    // ---- Displays: value, gain and price of the selected turret's upgrade ----
+
+    public void UpdateDamageDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Abbreviate(s.Damage), "+" + Abbreviate(s.DamageUpgradeAmount), DamageCost(s), atMax: false);
+    }
+
+    public void UpdateFireRateDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Format("{0:F2}/s", s.FireRate), Format("+{0:F2}/s", s.FireRateUpgradeAmount), FireRateCost(s), atMax: false);
+    }
+
+    public void UpdateCriticalChanceDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Format("{0:F1}%", s.CriticalChance), Format("+{0:F1}%", s.CriticalChanceUpgradeAmount), CriticalChanceCost(s),
+            atMax: s.CriticalChance >= CritChanceCap);
+    }
+
+    public void UpdateCriticalDamageMultiplierDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Format("{0:F2}%", s.CriticalDamageMultiplier), Format("+{0:F2}%", s.CriticalDamageMultiplierUpgradeAmount),
+            CriticalDamageCost(s), atMax: false);
+    }
+
+    public void UpdateExplosionRadiusDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Format("{0:F1}", s.ExplosionRadius), Format("+{0:F1}", s.ExplosionRadiusUpgradeAmount), ExplosionRadiusCost(s),
+            atMax: s.ExplosionRadius >= ExplosionRadiusCap);
+    }
+
+    public void UpdateSplashDamageDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Abbreviate(s.SplashDamage), "+" + Abbreviate(s.SplashDamageUpgradeAmount), SplashDamageCost(s), atMax: false);
+    }
+
+    public void UpdatePierceChanceDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Format("{0:F1}%", s.PierceChance), Format("+{0:F1}%", s.PierceChanceUpgradeAmount), PierceChanceCost(s),
+            atMax: s.PierceChance >= PercentCap);
+    }
+
+    public void UpdatePierceDamageFalloffDisplay()
+    {
+        if (turret is not { } s) return;
+        // Shown as the share of damage the next pierced enemy keeps.
+        Show(Format("{0:F1}%", 100f - s.PierceDamageFalloff), Format("+{0:F1}%", s.PierceDamageFalloffUpgradeAmount),
+            PierceDamageFalloffCost(s), atMax: false);
+    }
+
+    public void UpdatePelletCountDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Abbreviate(s.PelletCount), "+" + Abbreviate(s.PelletCountUpgradeAmount), PelletCountCost(s), atMax: false);
+    }
+
+    public void UpdateDamageFalloffOverDistanceDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Format("{0:F1}%", s.DamageFalloffOverDistance), Format("-{0:F1}%", s.DamageFalloffOverDistanceUpgradeAmount),
+            DamageFalloffOverDistanceCost(s), atMax: s.DamageFalloffOverDistance <= 0);
+    }
+
+    public void UpdatePercentBonusDamagePerSecDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Format("{0:F1}%", s.PercentBonusDamagePerSec), Format("+{0:F1}%", s.PercentBonusDamagePerSecUpgradeAmount),
+            PercentBonusDamagePerSecCost(s), atMax: false);
+    }
+
+    public void UpdateSlowEffectDisplay()
+    {
+        if (turret is not { } s) return;
+        Show(Format("{0:F1}%", s.SlowEffect), Format("+{0:F1}%", s.SlowEffectUpgradeAmount), SlowEffectCost(s),
+            atMax: s.SlowEffect >= PercentCap);
+    }
+
+    // ---- Shared steps ----
+
+    private TurretStatsInstance Selected() =>
+        turret ?? throw new InvalidOperationException("a turret upgrade needs a selected turret; call SetTurret first");
+
+    private static void PlayUpgradeSound() => AudioManager.Instance.Play("Upgrade");
+
+    private void Show(string value, string gain, float cost, bool atMax)
+    {
+        if (atMax) turretUpgradeButton?.UpdateStats(value, MaxText, "");
+        else turretUpgradeButton?.UpdateStats(value, gain, "$" + Abbreviate(cost));
+    }
+
+    private static string Abbreviate(float value) => UIManager.AbbreviateNumber(value, false);
+
+    private static string Format(string format, float value) => string.Format(CultureInfo.InvariantCulture, format, value);
+}
