@@ -18,6 +18,7 @@ public sealed class UIManager : Component
     private Label _money = null!;
     private Slider _spdBonusSlider = null!;
     private int _enemyCount;
+    private string? _spdBonusShown;
 
     public static UIManager Instance { get; private set; } = null!;
 
@@ -49,10 +50,15 @@ public sealed class UIManager : Component
 
     public void UpdateMoney(ulong value) => _money.Text = "$" + AbbreviateNumber(value, false);
 
+    /// <summary>Called every frame: the text is rebuilt only when its digits change, so a steady frame allocates nothing.</summary>
     public void UpdateSpdBonus(float value)
     {
         _spdBonusSlider.Value = value;
-        _spdBonus.Text = "Spd +\n" + value.ToString("F0", CultureInfo.InvariantCulture) + "%";
+        Span<char> digits = stackalloc char[16];
+        value.TryFormat(digits, out int length, "F0", CultureInfo.InvariantCulture);
+        if (_spdBonusShown is not null && digits[..length].SequenceEqual(_spdBonusShown)) return;
+        _spdBonusShown = digits[..length].ToString();
+        _spdBonus.Text = "Spd +\n" + _spdBonusShown + "%";
     }
 
     public void UpdateDmgBonus(float value)
