@@ -19,16 +19,14 @@ public static class SettingsScreenObjects
     public const string SpeedButtonName = "SpeedButton";
 
     private static readonly ColorRgba ButtonColor = new(0.25f, 0.29f, 0.36f, 1f);
-    private static readonly ColorRgba CardColor = new(0.13f, 0.14f, 0.18f, 1f);
-    private static readonly ColorRgba SliderFill = new(0.35f, 0.75f, 0.95f, 1f);
-    private static readonly ColorRgba SliderBack = new(0.05f, 0.05f, 0.07f, 1f);
 
     public static void Build(GameContext context)
     {
         var controls = Ui.ScreenCanvas("TopControlsCanvas", sortOrder: 50).Transform;
-        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-20f, 20f), new Vector2(110f, 110f), ButtonColor, 64f, ColorRgba.White);
-        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-150f, 20f), new Vector2(150f, 110f), ButtonColor);
-        var speedLabel = Ui.Label(speed.Transform, "Text", "1x", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 48f, ColorRgba.White);
+        // Both fit the room the top bar keeps free at its right end.
+        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-16f, 16f), new Vector2(100f, 100f), ButtonColor, 60f, Palette.Text);
+        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-126f, 16f), new Vector2(130f, 100f), ButtonColor);
+        var speedLabel = Ui.Label(speed.Transform, "Text", "1x", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 46f, Palette.Text);
         speedLabel.Bold = true;
         speed.GameObject.AddComponent<GameSpeedManager>().Configure(speed, speedLabel);
 
@@ -40,7 +38,7 @@ public static class SettingsScreenObjects
         var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
         var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
         float cardHeight = 900f + links.Count * 120f;
-        var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), CardColor).Transform;
+        var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), Palette.PanelDark).Transform;
 
         Ui.Label(card, "Title", "Settings", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
         var music = VolumeRow(card, "Music", 180f);
@@ -52,11 +50,11 @@ public static class SettingsScreenObjects
         for (int i = 0; i < links.Count; i++)
         {
             var key = links[i].key;
-            var button = Ui.Button(card, "Link " + key, key, Anchor.TopCenter, new Vector2(0f, 760f + i * 120f), new Vector2(600f, 100f), ButtonColor, 44f, ColorRgba.White);
+            var button = Ui.Button(card, "Link " + key, key, Anchor.TopCenter, new Vector2(0f, 760f + i * 120f), new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
             linkButtons.Add((button, key));
         }
         var close = Ui.Button(card, "CloseButton", "Close", Anchor.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 110f),
-            new ColorRgba(0.75f, 0.3f, 0.3f, 1f), 52f, ColorRgba.White);
+            Palette.Danger, 52f, Palette.Text);
 
         backdrop.GameObject.SetActive(false);
         canvas.GameObject.AddComponent<SettingsScreen>().Configure(backdrop.GameObject, gear, close, music, sfx, mute, popups, linkButtons);
@@ -64,14 +62,14 @@ public static class SettingsScreenObjects
 
     private static Slider VolumeRow(Transform card, string name, float y)
     {
-        Ui.Label(card, name + "Label", name, Anchor.TopLeft, new Vector2(60f, y), new Vector2(740f, 60f), 46f, ColorRgba.White, HorizontalAlignment.Left);
+        Ui.Label(card, name + "Label", name, Anchor.TopLeft, new Vector2(60f, y), new Vector2(740f, 60f), 46f, Palette.Text, HorizontalAlignment.Left);
         return Ui.Slider(card, name + "Slider", Anchor.TopCenter, new Vector2(0f, y + 80f), new Vector2(700f, 36f),
-            SettingsManager.SilentVolume, 0f, 0f, SliderFill, SliderBack);
+            SettingsManager.SilentVolume, 0f, 0f, Palette.Boost, Palette.Track);
     }
 
     private static Toggle ToggleRow(Transform card, string name, string caption, float y, bool isOn)
     {
-        Ui.Label(card, name + "Label", caption, Anchor.TopLeft, new Vector2(60f, y), new Vector2(600f, 80f), 46f, ColorRgba.White, HorizontalAlignment.Left);
+        Ui.Label(card, name + "Label", caption, Anchor.TopLeft, new Vector2(60f, y), new Vector2(600f, 80f), 46f, Palette.Text, HorizontalAlignment.Left);
         return Ui.Toggle(card, name + "Toggle", Anchor.TopRight, new Vector2(-80f, y), new Vector2(80f, 80f), isOn);
     }
 }

@@ -7,18 +7,6 @@ namespace Bulwark.Game.Tests.Base;
 [Collection("Scene")]
 public class PlayerBaseHealthTests
 {
-    private static Dictionary<string, string> BaseFile(float maxHealth = 100, float regenAmount = 10, float regenDelay = 1, float regenInterval = 0.5f) => new()
-    {
-        ["base.json"] = $$"""
-            {
-              "maxHealth": {{maxHealth}}, "regenAmount": {{regenAmount}}, "regenDelay": {{regenDelay}}, "regenInterval": {{regenInterval}},
-              "maxHealthUpgradeAmount": 10, "maxHealthUpgradeBaseCost": 100,
-              "regenAmountUpgradeAmount": 1, "regenAmountUpgradeBaseCost": 100,
-              "regenIntervalUpgradeAmount": 0.4, "regenIntervalUpgradeBaseCost": 100
-            }
-            """,
-    };
-
     [Fact]
     public void LoadedLevelsRaiseMaximumAndFillTheBase()
     {
@@ -37,7 +25,7 @@ public class PlayerBaseHealthTests
     [Fact]
     public void FallRaisesTheFailureAtZeroThenRefills()
     {
-        using var run = new GameSceneRun(BaseFile());
+        using var run = new GameSceneRun(BaseContentFile.With());
         run.Frames(1);
         var baseManager = PlayerBaseManager.Instance;
         baseManager.TakeDamage(70);
@@ -54,7 +42,7 @@ public class PlayerBaseHealthTests
     [Fact]
     public void RegenerationTicksAfterTheDelayAndAnIntervalThenEveryInterval()
     {
-        using var run = new GameSceneRun(BaseFile(regenAmount: 1, regenDelay: 1, regenInterval: 0.5f));
+        using var run = new GameSceneRun(BaseContentFile.With(regenAmount: 1, regenDelay: 1, regenInterval: 0.5f));
         var baseManager = PlayerBaseManager.Instance;
         run.Frames(1);
         baseManager.TakeDamage(50);
@@ -74,7 +62,7 @@ public class PlayerBaseHealthTests
     [Fact]
     public void LastTickStopsAtFullHealthAndTicksEnd()
     {
-        using var run = new GameSceneRun(BaseFile(regenAmount: 10, regenDelay: 0.2f, regenInterval: 0.5f));
+        using var run = new GameSceneRun(BaseContentFile.With(regenAmount: 10, regenDelay: 0.2f, regenInterval: 0.5f));
         var baseManager = PlayerBaseManager.Instance;
         run.Frames(1);
         baseManager.TakeDamage(5);

@@ -33,6 +33,9 @@ public sealed partial class PlayerBaseManager : Component
     /// <summary>(current, max) after every change of current health and at every (re)initialisation.</summary>
     public event Action<float, float>? OnHealthChanged;
 
+    /// <summary>(max, current) when a maximum-health upgrade is bought — maximum first.</summary>
+    public event Action<float, float>? OnMaxHealthChanged;
+
     /// <summary>The working copy of the base's data; its levels rise as upgrades are bought.</summary>
     public PlayerBaseSO Info { get; private set; } = new();
 
