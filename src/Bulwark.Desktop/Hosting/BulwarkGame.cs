@@ -3,7 +3,9 @@ using System.Globalization;
 using Bulwark.Desktop.Rendering;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
+using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
+using Bulwark.Game.Content;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -58,7 +60,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         UpdateLetterbox();
-        _renderer = new SceneRenderer(GraphicsDevice);
+        Screen.SetSize(Letterbox.Width, Letterbox.Height);
+        _renderer = new SceneRenderer(GraphicsDevice, ContentSource.LocateDefaultFolder());
         _host = new GameHost(_sceneFactory(_services));
         _host.Start();
         _clock.Start();
@@ -72,6 +75,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _lastUpdateTicks = now;
 
         UpdateLetterbox();
+        Screen.SetSize(Letterbox.Width, Letterbox.Height);
         _host!.Step(delta);
         base.Update(gameTime);
         _workTicks += _clock.ElapsedTicks - now;
@@ -82,7 +86,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         long start = _clock.ElapsedTicks;
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
             GraphicsDevice.PresentationParameters.BackBufferHeight);
-        _renderer!.Draw(Letterbox);
+        _renderer!.Draw(_host!.Scene, Letterbox);
         base.Draw(gameTime);
 
         _framesDrawn++;
