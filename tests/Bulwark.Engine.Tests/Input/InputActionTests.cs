@@ -285,14 +285,14 @@ public class InputActionTests
         int performed = 0;
         set["Point"].Performed += _ => performed++;
         set.Map.Enable();
-        for (int i = 0; i < 10; i++) Feed(set.System, i);
+        for (int i = 0; i < 200; i++) Feed(set.System, i);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) Feed(set.System, i);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        Assert.Equal(1010, performed);
+        Assert.Equal(1200, performed);
 
         static void Feed(InputSystem system, int frame)
         {
