@@ -41,10 +41,10 @@ public class InputSystemTests
 public class InstalledInputSystemTests
 {
     [Fact]
-    public void Installed_system_raises_callbacks_before_the_scene_s_frame()
+    public void Host_s_input_system_raises_callbacks_before_the_scene_s_frame()
     {
         var host = new HeadlessHost(_ => new GameObject("watcher").AddComponent<Watcher>());
-        InputSystem system = InputSystem.Install(host);
+        InputSystem system = host.Input;
         var asset = InputActionAsset.FromJson(InputTestSet.Quote(
             "{'maps':[{'name':'Player','actions':[{'name':'Click','type':'Button'}],'bindings':[{'path':'<Mouse>/leftButton','action':'Click'}]}]}"));
         asset.FindAction("Click")!.Performed += _ => Watcher.Pressed = true;
