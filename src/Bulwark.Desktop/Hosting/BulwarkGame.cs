@@ -3,9 +3,7 @@ using System.Globalization;
 using Bulwark.Desktop.Rendering;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
-using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
-using Bulwark.Game.Content;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -60,8 +58,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         UpdateLetterbox();
-        Screen.SetSize(Letterbox.Width, Letterbox.Height);
-        _renderer = new SceneRenderer(GraphicsDevice, ContentSource.LocateDefaultFolder());
+        _renderer = new SceneRenderer(GraphicsDevice);
         _host = new GameHost(_sceneFactory(_services));
         _host.Start();
         _clock.Start();
@@ -75,7 +72,6 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _lastUpdateTicks = now;
 
         UpdateLetterbox();
-        Screen.SetSize(Letterbox.Width, Letterbox.Height);
         _host!.Step(delta);
         base.Update(gameTime);
         _workTicks += _clock.ElapsedTicks - now;
@@ -86,7 +82,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         long start = _clock.ElapsedTicks;
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
             GraphicsDevice.PresentationParameters.BackBufferHeight);
-        _renderer!.Draw(_host!.Scene, Letterbox);
+        _renderer!.Draw(Letterbox);
         base.Draw(gameTime);
 
         _framesDrawn++;

@@ -36,6 +36,7 @@ public static class GameScene
 
         AudioObjects.Build(context);
         BaseObjects.Build(context);
+        EnemyObjects.Build(context);
         TurretObjects.Build(context);
         SettingsScreenObjects.Build(context);
     }

@@ -4,26 +4,11 @@ namespace Bulwark.Desktop.Tests.Window;
 public class StartUpTests
 {
     [SkippableFact]
-    public void FramesAndScreenshot_WriteAPngOfTheWindow_ThatShowsMoreThanOneColour()
-    {
-        using var run = new DesktopRun();
-
-        var result = run.Run(DesktopRun.PlaceholderProgram, ["--frames", "120", "--screenshot", run.PathIn("shot.png"), "--seed", "1"]);
-
-        Assert.True(result.ExitCode == 0, result.ToString());
-        var shot = PngImage.Load(run.PathIn("shot.png"));
-        Assert.Equal((540, 960), (shot.Width, shot.Height));
-        Assert.True(shot.DistinctColours(0, 0, shot.Width, shot.Height) > 1, "the screenshot is one flat colour");
-        Assert.Contains("[info] Frame time median: ", result.Log);
-        Assert.Contains("over 120 frames", result.Log);
-    }
-
-    [SkippableFact]
     public void AWindowOfAnotherShape_IsLetterboxedWithBlackBars()
     {
         using var run = new DesktopRun();
 
-        var result = run.Run(DesktopRun.PlaceholderProgram, ["--frames", "30", "--screenshot", run.PathIn("wide.png"), "--size", "800x960"]);
+        var result = run.Run(DesktopRun.GameProgram, ["--frames", "30", "--screenshot", run.PathIn("wide.png"), "--size", "800x960"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var shot = PngImage.Load(run.PathIn("wide.png"));

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Assets.Scripts.SO;
+using Assets.Scripts.Systems;
+using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Logging;
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Randomness;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
+
+namespace Assets.Scripts.Enemies;
+
+/// <summary>
+/// One pooled enemy: each activation starts a new life with the current wave's data for its class and a fresh walking
+/// speed. It takes hits, shows them as floating numbers, signals its death with its coins, and is filed on the grid
+/// while active. A promoted enemy keeps a stronger copy of its data and shows an enlarged, recoloured body.
+/// </summary>
+public sealed class Enemy : Component
+{
+    private const string BodyName = "Body";
+    private static readonly ColorRgba BossCameraBackground = new(0.3f, 0f, 0f, 1f);
+
+    public event EventHandler? OnMaxHealthChanged;
+    public event EventHandler? OnCurrentHealthChanged;
+    public event EventHandler<OnDeathEventArgs>? OnDeath;
+
+    private EnemyInfoSO _info = new();
+    private bool _wasBossInstance;
+    private bool _applyBossVisualsAfterReset;
+    private bool _isMiniBoss;
+    private Vector3? _originalScale;
+    private ColorRgba? _originalColor;
+    public bool activeBoss;
+
+    public bool IsAlive;
+    /// <summary>Standing at its attack line and attacking (set by the enemy mover).</summary>
+    public bool CanAttack;
+    public float TimeSinceLastAttack;
+    /// <summary>Current walking speed, world units per second.</summary>
+    public float MovementSpeed;
+    /// <summary>The grid cell the enemy is filed under.</summary>
+    public CellCoord LastGridPos;
+    /// <summary>Floating number for a normal hit; none when unset.</summary>
+    public FloatingNumberTemplate? damageNumber;
+    /// <summary>Floating number for a critical hit; a critical hit shows the normal one when unset.</summary>
+    public FloatingNumberTemplate? damageNumberCritical;
+
+    private float _baseMovementSpeed;
+
+    // One death record per enemy, refilled at each death, so kills allocate nothing.
+    private readonly OnDeathEventArgs _deathArgs = new();
+
+    /// <summary>The current data: the authored asset on a template, the wave's copy in play, a boss copy after promotion.</summary>
+    public EnemyInfoSO Info
+    {
+        get => _info;
+        set => _info = value;
+    }
+
+    public float MaxHealth { get; private set; }
+
+    public float CurrentHealth { get; private set; }
+
+    public bool IsSlowed { get; private set; }
+
+    public EnemyDeathEffect? EnemyDeathEffect { get; private set; }
+
+    protected override void Awake() => EnemyDeathEffect = GetComponent<EnemyDeathEffect>();
+
+    protected override void OnEnable()
+    {
+        ResetEnemy();
+        var grid = GridManager.Instance;
+        LastGridPos = grid.GetGridPosition(Transform.Position);
+        grid.AddEnemy(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (GridManager.Instance.Exists()) GridManager.Instance.RemoveEnemy(this, LastGridPos);
+        if (!activeBoss) return;
+        activeBoss = false;
+        if (AudioManager.Instance.Exists()) AudioManager.Instance.PlayMusic("Main");
+    }
+
+    /// <summary>The one way turrets hurt an enemy. Every hit at or below 0 health signals death again.</summary>
+    public void TakeDamage(float amount, bool isCritical)
+    {
+        CurrentHealth -= amount;
+        if (SettingsManager.Instance.AllowPopups)
+        {
+            var template = isCritical && damageNumberCritical is not null ? damageNumberCritical : damageNumber;
+            if (template is not null) FloatingNumberSpawner.Current?.Spawn(template, amount, Transform.Position);
+        }
+        OnCurrentHealthChanged?.Invoke(this, EventArgs.Empty);
+        CheckIfDead();
+    }
+
+    private void CheckIfDead()
+    {
+        if (CurrentHealth > 0) return;
+        IsAlive = false;
+        _deathArgs.CoinDropAmount = Info.CoinDropAmount;
+        OnDeath?.Invoke(this, _deathArgs);
+    }
+
+    /// <summary>Promotes the (inactive) enemy: its next life keeps <paramref name="clone"/> and shows the boss look.</summary>
+    public void ApplyBossInfo(EnemyInfoSO clone, bool isMini)
+    {
+        Info = clone;
+        _wasBossInstance = true;
+        _applyBossVisualsAfterReset = true;
+        _isMiniBoss = isMini;
+    }
+
+    /// <summary>Undoes a promotion that never came to life because its wave was stopped before the enemy spawned.</summary>
+    internal void CancelPromotion()
+    {
+        _wasBossInstance = false;
+        _applyBossVisualsAfterReset = false;
+    }
+
+    /// <summary>The boss look: body ×4 and black on a dark red background, or ×2 and red for a mini-boss.</summary>
+    public void SetAsBoss(bool isMini)
+    {
+        activeBoss = true;
+        var body = Transform.Find(BodyName);
+        if (body is null)
+        {
+            Log.Warning("Body not found on " + Name);
+            return;
+        }
+        var sprite = body.GameObject.GetComponent<SpriteRenderer>();
+        _originalScale ??= body.LocalScale;
+        if (sprite is not null) _originalColor ??= sprite.Color;
+
+        if (isMini)
+        {
+            body.LocalScale = _originalScale.Value * 2f;
+            if (sprite is not null) sprite.Color = ColorRgba.Red;
+        }
+        else
+        {
+            body.LocalScale = _originalScale.Value * 4f;
+            if (sprite is not null) sprite.Color = ColorRgba.Black;
+            if (Camera.Main is { } camera) camera.BackgroundColor = BossCameraBackground;
+        }
+        _wasBossInstance = false;
+        _applyBossVisualsAfterReset = false;
+    }
+
+    /// <summary>A slow to <c>100 − percent</c> percent of the base speed; a weaker slow never replaces a stronger one.</summary>
+    public void ReduceMovementSpeed(float percent)
+    {
+        float slowed = _baseMovementSpeed * (1f - percent / 100f);
+        if (IsSlowed && slowed >= MovementSpeed) return;
+        MovementSpeed = slowed;
+        IsSlowed = true;
+    }
+
+    private void ResetEnemy()
+    {
+        var body = Transform.Find(BodyName);
+        if (_originalScale is { } scale && body is not null) body.LocalScale = scale;
+        if (_originalColor is { } color && body?.GameObject.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = color;
+        _originalScale = null;
+        _originalColor = null;
+
+        if (!_wasBossInstance) Info = WaveManager.Instance.GetCurrentWave().WaveEnemies[Info.EnemyClass];
+
+        IsAlive = true;
+        CanAttack = false;
+        // A new life starts unslowed and with a fresh attack timer: a leftover slow would make the enemy immune to
+        // the laser's slow, a leftover timer would let it strike early.
+        IsSlowed = false;
+        TimeSinceLastAttack = 0f;
+
+        MaxHealth = Info.MaxHealth;
+        CurrentHealth = Info.MaxHealth;
+        OnMaxHealthChanged?.Invoke(this, EventArgs.Empty);
+
+        _baseMovementSpeed = GameRandom.Range(Info.MovementSpeed - Info.MovementSpeedDifference, Info.MovementSpeed + Info.MovementSpeedDifference);
+        MovementSpeed = _baseMovementSpeed;
+
+        if (_applyBossVisualsAfterReset)
+        {
+            _applyBossVisualsAfterReset = false;
+            SetAsBoss(_isMiniBoss);
+        }
+    }
+
+    /// <summary>What a death pays.</summary>
+    public sealed class OnDeathEventArgs : EventArgs
+    {
+        public ulong CoinDropAmount { get; internal set; }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Assets.Scripts.Enemies;
+using Bulwark.Engine.Scenes;
+using Bulwark.Game.SceneBuilding;
+
+namespace Assets.Scripts.Systems;
+
+/// <summary>
+/// Files every active enemy under the square cell that holds its position, so area and line hits look at a few
+/// cells instead of every enemy.
+/// </summary>
+[ExecutionOrder(ExecutionRanks.GridManager)]
+public sealed class GridManager : Component
+{
+    public static GridManager Instance { get; private set; } = null!;
+
+    /// <summary>Cells holding at least one enemy, each in filing order. Callers read the lists and never change them.</summary>
+    public readonly Dictionary<CellCoord, List<Enemy>> enemyGrid = [];
+
+    private float _cellSize = 1f;
+
+    // Emptied cell lists are kept for the next cell that fills, so enemies walking across cells allocate nothing.
+    private readonly Stack<List<Enemy>> _spareLists = new();
+
+    /// <summary>Edge length of a cell in world units; the game plays with 1.</summary>
+    public float CellSize
+    {
+        get => _cellSize;
+        set => _cellSize = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(CellSize), value, "cell size must be above 0");
+    }
+
+    protected override void Awake()
+    {
+        if (Instance.Exists() && Instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    /// <summary>The cell holding a position, rounded towards minus infinity; z plays no part.</summary>
+    public CellCoord GetGridPosition(Vector3 position) =>
+        new((int)MathF.Floor(position.X / _cellSize), (int)MathF.Floor(position.Y / _cellSize));
+
+    /// <summary>Files the enemy under the cell of its current position. Callers remove it from its old cell first.</summary>
+    public void AddEnemy(Enemy enemy)
+    {
+        var cell = GetGridPosition(enemy.Transform.Position);
+        if (!enemyGrid.TryGetValue(cell, out var list))
+        {
+            list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
+            enemyGrid.Add(cell, list);
+        }
+        list.Add(enemy);
+    }
+
+    /// <summary>Unfiles the enemy from the given cell if it is there; a cell left empty disappears from the map.</summary>
+    public void RemoveEnemy(Enemy enemy, CellCoord lastGridPos)
+    {
+        if (!enemyGrid.TryGetValue(lastGridPos, out var list)) return;
+        list.Remove(enemy);
+        if (list.Count > 0) return;
+        enemyGrid.Remove(lastGridPos);
+        _spareLists.Push(list);
+    }
+
+    /// <summary>The grid's own list for the cell (read it, do not change it), or a new empty one.</summary>
+    public List<Enemy> GetEnemiesInGrid(CellCoord gridPos) => enemyGrid.TryGetValue(gridPos, out var list) ? list : [];
+
+    /// <summary>
+    /// Enemies of the cells with |dx| + dy ≤ range and dy ≥ 0 around the position's cell: a diamond cut at the centre
+    /// row, keeping that row and the rows above it. Columns go left to right, each from the centre row upwards.
+    /// </summary>
+    public List<Enemy> GetEnemiesInRange(Vector3 position, int gridRange)
+    {
+        var result = new List<Enemy>();
+        GetEnemiesInRange(position, gridRange, result);
+        return result;
+    }
+
+    /// <summary>As above, appending to a list the caller reuses.</summary>
+    public void GetEnemiesInRange(Vector3 position, int gridRange, List<Enemy> results)
+    {
+        var centre = GetGridPosition(position);
+        for (int dx = -gridRange; dx <= gridRange; dx++)
+        {
+            int rows = gridRange - Math.Abs(dx);
+            for (int dy = 0; dy <= rows; dy++)
+                if (enemyGrid.TryGetValue(new CellCoord(centre.x + dx, centre.y + dy), out var list))
+                    results.AddRange(list);
+        }
+    }
+}

@@ -1,0 +1,261 @@
+using System.Collections;
+using System.Numerics;
+using Assets.Scripts.Enemies;
+using Assets.Scripts.Helpers;
+using Assets.Scripts.SO;
+using Assets.Scripts.Systems;
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Randomness;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Routines;
+using Bulwark.Engine.Scenes;
+using Bulwark.Game.SceneBuilding;
+
+namespace Assets.Scripts.WaveSystem;
+
+/// <summary>
+/// Turns one wave into enemies: takes them all from the pool, shuffles them, promotes one on boss and mini-boss
+/// waves, and releases them at the wave's interval just above the top edge. It keeps the live list, pays every
+/// kill, pools the dead once their effect has played, and reports the wave completed when spawning has ended and no
+/// enemy is left. When the base falls it clears the field and reports the wave completed.
+/// </summary>
+[ExecutionOrder(ExecutionRanks.EnemySpawner)]
+public sealed class EnemySpawner : Component
+{
+    private const float _spawnMargin = 0.5f;
+    private const float RestartDelay = 0.5f;
+    private static readonly ColorRgba NormalBackground = new(0.14f, 0.14f, 0.14f, 1f);
+
+    public static EnemySpawner Instance { get; private set; } = null!;
+
+    private readonly List<GameObject> _enemiesAlive = [];
+
+    public event EventHandler? OnWaveCompleted;
+    public event EventHandler? OnWaveStarted;
+    public event EventHandler<OnWaveCreatedEventArgs>? OnWaveCreated;
+    public event EventHandler<OnEnemyDeathEventArgs>? OnEnemyDeath;
+
+    private float _screenLeft;
+    private float _screenRight;
+    private int _lastScreenWidth;
+    private int _lastScreenHeight;
+    private float _screenTop;
+    private readonly List<GameObject> _enemiesCurrentWave = [];
+    private ObjectPool _objectPool = null!;
+    private WaveConfigSO _currentWaveConfig = new();
+    private bool _waveSpawned;
+    private bool _canSpawnEnemies;
+
+    // Which wave is in play and whether its completion has been reported: a restart must neither report a wave
+    // twice nor touch the next wave if deaths completed this one during its wait.
+    private int _waveSerial;
+    private bool _completionReported;
+    private int _nextSpawnIndex;
+    private Routine? _spawnRoutine;
+
+    private readonly WaitForSeconds _spawnWait = new(0f);
+    private readonly WaitForSeconds _restartWait = new(RestartDelay);
+    private readonly OnEnemyDeathEventArgs _enemyDeathArgs = new();
+    private readonly EventHandler<Enemy.OnDeathEventArgs> _onEnemyDeath;
+
+    public EnemySpawner() => _onEnemyDeath = Enemy_OnEnemyDeath;
+
+    /// <summary>Spawned enemies that have neither died nor been cleared, in spawn order. Read it, never change it.</summary>
+    public IReadOnlyList<GameObject> EnemiesAlive => _enemiesAlive;
+
+    /// <summary>The pool the wave's enemies come from and go back to.</summary>
+    public ObjectPool Pool => _objectPool;
+
+    protected override void Awake()
+    {
+        if (Instance.Exists() && Instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        _objectPool = new ObjectPool(GameObject);
+    }
+
+    protected override void Start() => PlayerBaseManager.Instance.OnWaveFailed += PlayerBaseManager_OnWaveFailed;
+
+    /// <summary>Builds, shuffles and promotes the wave's enemy list, then starts releasing them in this frame.</summary>
+    public void StartWave(Wave wave)
+    {
+        _currentWaveConfig = wave.WaveConfig;
+        _waveSpawned = false;
+        _waveSerial++;
+        _completionReported = false;
+        OnWaveStarted?.Invoke(this, EventArgs.Empty);
+        CreateWave();
+        Shuffle.ShuffleList(_enemiesCurrentWave);
+        CheckIfBossWave(wave);
+        _canSpawnEnemies = true;
+        _spawnRoutine = StartRoutine(SpawnEnemies());
+    }
+
+    private void CreateWave()
+    {
+        _enemiesCurrentWave.Clear();
+        var entries = _currentWaveConfig.EnemyWaveEntries;
+        for (int i = 0; i < entries.Count; i++) CreateEnemiesFromEntry(entries[i]);
+    }
+
+    private void CreateEnemiesFromEntry(EnemyWaveEntry entry)
+    {
+        for (int i = 0; i < entry.NumberOfEnemies; i++)
+        {
+            string name = entry.EnemyPrefab.Prototype.GetComponent<Enemy>()!.Info.Name;
+            var enemy = GetEnemyFromPool(name, entry.EnemyPrefab);
+            enemy.SetActive(false);
+            _enemiesCurrentWave.Add(enemy);
+        }
+        OnWaveCreated?.Invoke(this, new OnWaveCreatedEventArgs(_enemiesCurrentWave.Count));
+    }
+
+    private GameObject GetEnemyFromPool(string enemyName, ObjectTemplate template)
+    {
+        var enemy = _objectPool.GetObject(enemyName, template);
+        enemy.Transform.Position = GetRandomSpawnPosition();
+        enemy.Transform.Rotation = Quaternion.Identity;
+        return enemy;
+    }
+
+    private Vector3 GetRandomSpawnPosition()
+    {
+        UpdateScreenBoundsIfNeeded();
+        return new Vector3(GameRandom.Range(_screenLeft, _screenRight), _screenTop, 0f);
+    }
+
+    private void UpdateScreenBoundsIfNeeded()
+    {
+        if (Screen.Width == _lastScreenWidth && Screen.Height == _lastScreenHeight) return;
+        var camera = Camera.Main ?? throw new InvalidOperationException("the scene has no main camera to place spawns by");
+        _screenLeft = camera.ViewportToWorldPoint(new Vector3(0f, 0f, 0f)).X + _spawnMargin;
+        _screenRight = camera.ViewportToWorldPoint(new Vector3(1f, 0f, 0f)).X - _spawnMargin;
+        _screenTop = camera.ViewportToWorldPoint(new Vector3(0.5f, 1f, 0f)).Y + 1f;
+        _lastScreenWidth = Screen.Width;
+        _lastScreenHeight = Screen.Height;
+    }
+
+    private void CheckIfBossWave(Wave wave)
+    {
+        bool mini = wave.IsMiniBossWave();
+        if (!wave.IsBossWave() && !mini)
+        {
+            if (Camera.Main is { } camera) camera.BackgroundColor = NormalBackground;
+            return;
+        }
+        // A base configuration without entries makes a boss wave without enemies: nobody to promote.
+        if (_enemiesCurrentWave.Count == 0) return;
+
+        var enemy = _enemiesCurrentWave[GameRandom.Range(0, _enemiesCurrentWave.Count)].GetComponent<Enemy>()!;
+        var copy = enemy.Info.Clone();
+        if (mini)
+        {
+            copy.MaxHealth *= 10f;
+            copy.MovementSpeed *= 0.8f;
+            copy.CoinDropAmount *= 10;
+            copy.Damage *= 3f;
+            copy.AttackRange += 0.2f;
+        }
+        else
+        {
+            copy.MaxHealth *= 20f;
+            copy.MovementSpeed *= 0.6f;
+            copy.CoinDropAmount *= 20;
+            copy.Damage *= 5f;
+            copy.AttackRange += 0.6f;
+            AudioManager.Instance.StopAllMusics();
+            AudioManager.Instance.PlayMusic("Boss");
+        }
+        AudioManager.Instance.Play("Boss Appear");
+        enemy.ApplyBossInfo(copy, mini);
+    }
+
+    private IEnumerator SpawnEnemies()
+    {
+        _nextSpawnIndex = 0;
+        while (_nextSpawnIndex < _enemiesCurrentWave.Count && _canSpawnEnemies)
+        {
+            var enemy = _enemiesCurrentWave[_nextSpawnIndex++];
+            enemy.SetActive(true);
+            enemy.GetComponent<Enemy>()!.OnDeath += _onEnemyDeath;
+            _enemiesAlive.Add(enemy);
+            _spawnWait.Seconds = _currentWaveConfig.TimeBetweenSpawns;
+            yield return _spawnWait;
+        }
+        _waveSpawned = true;
+        // The last enemy may have died before this last wait ended; no death is left to notice completion then.
+        CheckIfWaveCompleted();
+    }
+
+    private void Enemy_OnEnemyDeath(object? sender, Enemy.OnDeathEventArgs args)
+    {
+        var enemy = (Enemy)sender!;
+        StartRoutine(HandleEnemyDeath(enemy));
+        _enemyDeathArgs.CoinDropAmount = enemy.Info.CoinDropAmount;
+        OnEnemyDeath?.Invoke(this, _enemyDeathArgs);
+        CheckIfWaveCompleted();
+    }
+
+    private IEnumerator HandleEnemyDeath(Enemy enemy)
+    {
+        enemy.OnDeath -= _onEnemyDeath;
+        _enemiesAlive.Remove(enemy.GameObject);
+        if (enemy.EnemyDeathEffect is { } effect) yield return effect.StartRoutine(effect.PlayEffectRoutine());
+        _objectPool.ReturnObject(enemy.Info.Name, enemy.GameObject);
+    }
+
+    private void CheckIfWaveCompleted()
+    {
+        if (_waveSpawned && _enemiesAlive.Count == 0) ReportWaveCompleted();
+    }
+
+    private void ReportWaveCompleted()
+    {
+        if (_completionReported) return;
+        _completionReported = true;
+        OnWaveCompleted?.Invoke(this, EventArgs.Empty);
+    }
+
+    private void PlayerBaseManager_OnWaveFailed(object? sender, EventArgs args) => StartRoutine(RestartWave());
+
+    private IEnumerator RestartWave()
+    {
+        int serial = _waveSerial;
+        _canSpawnEnemies = false;
+        StopRoutine(_spawnRoutine);
+        yield return _restartWait;
+
+        // Deaths during the wait may have completed the wave already, and the next one may be under way.
+        if (serial != _waveSerial || _completionReported) yield break;
+
+        // In spawn order, so the pool hands them out again oldest first.
+        for (int i = 0; i < _enemiesAlive.Count; i++)
+        {
+            var enemyObject = _enemiesAlive[i];
+            if (!enemyObject.Exists()) continue;
+            var enemy = enemyObject.GetComponent<Enemy>()!;
+            enemy.OnDeath -= _onEnemyDeath;
+            _objectPool.ReturnObject(enemy.Info.Name, enemyObject);
+        }
+        _enemiesAlive.Clear();
+        ReturnUnspawnedEnemies();
+        ReportWaveCompleted();
+    }
+
+    /// <summary>The stopped wave's enemies that never came out go back too, or every failure would leak them.</summary>
+    private void ReturnUnspawnedEnemies()
+    {
+        for (int i = _nextSpawnIndex; i < _enemiesCurrentWave.Count; i++)
+        {
+            var enemyObject = _enemiesCurrentWave[i];
+            if (!enemyObject.Exists()) continue;
+            var enemy = enemyObject.GetComponent<Enemy>()!;
+            enemy.CancelPromotion();
+            _objectPool.ReturnObject(enemy.Info.Name, enemyObject);
+        }
+        _nextSpawnIndex = _enemiesCurrentWave.Count;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Collections;
+using System.Globalization;
+using Assets.Scripts.Enemies;
+using Assets.Scripts.Systems;
+using Assets.Scripts.SO;
+using Bulwark.Engine.Logging;
+using Bulwark.Engine.Routines;
+using Bulwark.Engine.Scenes;
+using Bulwark.Game.SceneBuilding;
+
+namespace Assets.Scripts.WaveSystem;
+
+/// <summary>
+/// Owns the endless numbered waves: generates them ahead of play from the base configurations, runs the wave cycle
+/// (announce, hand to the spawner, wait for completion, advance, save) and steps back ten waves when the base falls.
+/// </summary>
+[ExecutionOrder(ExecutionRanks.WaveManager)]
+public sealed class WaveManager : Component
+{
+    private const int WavesPerBatch = 25;
+    private const int WavesAhead = 10;
+    private const int FallBackWaves = 10;
+
+    public static WaveManager Instance { get; private set; } = null!;
+
+    public event EventHandler<OnWaveStartedEventArgs>? OnWaveStarted;
+
+    /// <summary>While true the wave cycle keeps looping.</summary>
+    public bool GameRunning = true;
+
+    private List<WaveConfigSO> _baseWaveSOs = [];
+    private EnemySpawner _enemySpawner = null!;
+    private readonly Dictionary<int, Wave> _waves = [];
+    private int _maxWaves;
+    private int _currentWave = 1;
+    private bool _waveCompleted;
+
+    private readonly WaitUntil _untilWaveCompleted;
+
+    public WaveManager() => _untilWaveCompleted = new WaitUntil(() => _waveCompleted);
+
+    /// <summary>Editor settings: the base configurations in ascending start order (the first is the fallback) and the spawner.</summary>
+    public void Configure(List<WaveConfigSO> baseWaveSOs, EnemySpawner enemySpawner)
+    {
+        _baseWaveSOs = baseWaveSOs;
+        _enemySpawner = enemySpawner;
+    }
+
+    /// <summary>The number of generated waves, which is also the highest generated wave number.</summary>
+    internal int MaxWaves => _maxWaves;
+
+    /// <summary>The generated wave of a number, or null.</summary>
+    internal Wave? FindWave(int waveNumber) => _waves.GetValueOrDefault(waveNumber);
+
+    protected override void Awake()
+    {
+        if (Instance.Exists() && Instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    protected override void Start()
+    {
+        GenerateWavesAsync(1, WavesPerBatch);
+        // Subscribed before the cycle starts: a first wave without enemies completes within the cycle's first step.
+        EnemySpawner.Instance.OnWaveCompleted += OnWaveCompleted;
+        PlayerBaseManager.Instance.OnWaveFailed += PlayerBaseManager_OnWaveFailed;
+        StartRoutine(StartWaveRoutine());
+    }
+
+    public int GetCurrentWaveIndex() => _currentWave;
+
+    /// <summary>The wave being played; every enemy reads its class's data from it at its reset.</summary>
+    public Wave GetCurrentWave() => _waves[_currentWave];
+
+    /// <summary>Sets the wave to play, from a loaded save, before the cycle starts.</summary>
+    public void LoadWave(int waveNumber) => _currentWave = waveNumber;
+
+    /// <summary>Back to a new game; the scene is loaded again right after.</summary>
+    public void ResetWave()
+    {
+        _maxWaves = 0;
+        _currentWave = 1;
+        _waves.Clear();
+        GameRunning = true;
+    }
+
+    private void OnWaveCompleted(object? sender, EventArgs args) => _waveCompleted = true;
+
+    private void PlayerBaseManager_OnWaveFailed(object? sender, EventArgs args) =>
+        _currentWave = Math.Max(0, _currentWave - FallBackWaves);
+
+    private IEnumerator StartWaveRoutine()
+    {
+        while (GameRunning)
+        {
+            OnWaveStarted?.Invoke(this, new OnWaveStartedEventArgs(_currentWave));
+            while (_maxWaves < _currentWave + WavesAhead) GenerateWaves(_maxWaves + 1, WavesPerBatch);
+
+            if (_waves.TryGetValue(_currentWave, out var wave))
+            {
+                try
+                {
+                    _enemySpawner.StartWave(wave);
+                }
+                catch (Exception ex)
+                {
+                    Log.Error(ex.Message);
+                }
+            }
+            else
+            {
+                Log.Error(string.Format(CultureInfo.InvariantCulture, "Wave {0} not found in dictionary", _currentWave));
+            }
+
+            yield return _untilWaveCompleted;
+            _currentWave++;
+            AudioManager.Instance.Play("New Wave");
+            SaveGame();
+            _waveCompleted = false;
+        }
+    }
+
+    // Persistence stores the new wave number here once the save manager exists.
+    private static void SaveGame() { }
+
+    /// <summary>Generates consecutive waves; all of them exist when the (already completed) task is returned.</summary>
+    public Task GenerateWavesAsync(int startWaveNumber, int amountToGenerate)
+    {
+        for (int w = startWaveNumber; w < startWaveNumber + amountToGenerate; w++) GenerateWave(w);
+        return Task.CompletedTask;
+    }
+
+    public void GenerateWaves(int startWaveNumber, int amountToGenerate) =>
+        GenerateWavesAsync(startWaveNumber, amountToGenerate).GetAwaiter().GetResult();
+
+    private void GenerateWave(int waveNumber)
+    {
+        var baseWave = GetBasicWaveConfigSo(waveNumber);
+        CreateTempWaveConfig(baseWave, waveNumber, out var enemyInfos, out var waveConfig);
+        waveConfig.TimeBetweenSpawns = baseWave.TimeBetweenSpawns;
+        var wave = new Wave(waveConfig, waveNumber);
+        for (int i = 0; i < enemyInfos.Count; i++) wave.AddEnemyClassToWave(enemyInfos[i].EnemyClass, enemyInfos[i]);
+        _waves.Add(waveNumber, wave);
+        _maxWaves++;
+    }
+
+    public WaveConfigSO GetBasicWaveConfigSo(int waveNumber) => WaveScaling.GetBasicWaveConfigSo(_baseWaveSOs, waveNumber);
+
+    public void CreateTempWaveConfig(WaveConfigSO baseWave, int waveNumber, out List<EnemyInfoSO> enemyWaveEntries, out WaveConfigSO tempWaveConfig)
+    {
+        enemyWaveEntries = [];
+        tempWaveConfig = new WaveConfigSO();
+        var entries = baseWave.EnemyWaveEntries;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var entry = CreateNewEntry(entries[i], waveNumber);
+            if (entries[i].EnemyPrefab.Prototype.GetComponent<Enemy>() is { } enemy)
+                enemyWaveEntries.Add(CloneEnemyInfoWithScale(enemy, waveNumber));
+            tempWaveConfig.EnemyWaveEntries.Add(entry);
+        }
+    }
+
+    public EnemyWaveEntry CreateNewEntry(EnemyWaveEntry baseEntry, int waveNumber) => WaveScaling.CreateNewEntry(baseEntry, waveNumber);
+
+    public EnemyInfoSO CloneEnemyInfoWithScale(Enemy enemy, int waveIndex) => WaveScaling.CloneEnemyInfoWithScale(enemy.Info, waveIndex);
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Assets.Scripts;
+using Assets.Scripts.Enemies;
+using Assets.Scripts.SO;
+using Assets.Scripts.Systems;
+using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
+using Bulwark.Game.Content.Enemies;
+
+namespace Bulwark.Game.SceneBuilding;
+
+/// <summary>
+/// The enemy side of the play scene: the grid, the spawner, the enemy mover, the wave manager with its base waves,
+/// the damage numbers, and one object template per enemy type.
+/// </summary>
+public static class EnemyObjects
+{
+    public const string BodyName = "Body";
+    public const string BurstSprite = "Burst";
+
+    private const int BodySortOrder = 10;
+    private const int BurstSortOrder = 11;
+    private const int DamageNumberSortOrder = 40;
+
+    // The bar hangs under the body, so a boss's bar grows with it and stays readable over the larger body.
+    private static readonly Vector2 BarPixels = new(100f, 14f);
+    private const float BarWorldWidth = 0.7f;
+    private const float BarGap = 0.12f;
+    private static readonly ColorRgba BarFill = new(0.35f, 0.9f, 0.35f, 1f);
+    private static readonly ColorRgba BarBack = new(0.1f, 0.1f, 0.1f, 0.85f);
+
+    private static readonly FloatingNumberTemplate DamageNumber = new()
+    {
+        Name = "DamageNumber", Color = new ColorRgba(1f, 1f, 1f, 1f), FontSize = 0.32f, Decimals = 0,
+    };
+
+    private static readonly FloatingNumberTemplate CriticalDamageNumber = new()
+    {
+        Name = "CriticalDamageNumber", Color = new ColorRgba(1f, 0.8f, 0.15f, 1f), FontSize = 0.45f, Bold = true,
+        StartScale = 1.5f, RiseDistance = 1.1f, Decimals = 0,
+    };
+
+    public static void Build(GameContext context)
+    {
+        var content = EnemyWaveContent.Read(context.Content);
+
+        new GameObject("Grid").AddComponent<GridManager>();
+        var spawner = new GameObject("EnemySpawner").AddComponent<EnemySpawner>();
+        new GameObject("EnemyManager").AddComponent<EnemyManager>();
+        new GameObject("DamageNumbers").AddComponent<FloatingNumberSpawner>().SortOrder = DamageNumberSortOrder;
+
+        var templates = new Dictionary<string, ObjectTemplate>(StringComparer.Ordinal);
+        foreach (var type in content.Enemies) templates.Add(type.Info.Name, Template(type));
+        new GameObject("WaveManager").AddComponent<WaveManager>().Configure(BaseWaves(content.Waves, templates), spawner);
+    }
+
+    private static List<WaveConfigSO> BaseWaves(IReadOnlyList<BaseWave> waves, Dictionary<string, ObjectTemplate> templates)
+    {
+        var configs = new List<WaveConfigSO>(waves.Count);
+        foreach (var wave in waves)
+        {
+            var config = new WaveConfigSO { WaveStartIndex = wave.WaveStartIndex, TimeBetweenSpawns = wave.TimeBetweenSpawns };
+            foreach (var entry in wave.Entries)
+                config.EnemyWaveEntries.Add(new EnemyWaveEntry { EnemyPrefab = templates[entry.Enemy], NumberOfEnemies = entry.NumberOfEnemies });
+            configs.Add(config);
+        }
+        return configs;
+    }
+
+    /// <summary>
+    /// Stored active, so that a new enemy is reset with the current wave's data as it is created, exactly like a
+    /// reused one on activation; a new enemy chosen as boss then starts from the wave's data, not the authored one.
+    /// </summary>
+    public static ObjectTemplate Template(EnemyType type) => new(type.Info.Name, () => BuildEnemy(type));
+
+    private static GameObject BuildEnemy(EnemyType type)
+    {
+        var root = new GameObject(type.Info.Name);
+        var enemy = root.AddComponent<Enemy>();
+        enemy.Info = type.Info;
+        enemy.damageNumber = DamageNumber;
+        enemy.damageNumberCritical = CriticalDamageNumber;
+        var deathEffect = root.AddComponent<EnemyDeathEffect>();
+
+        var body = Child(root.Transform, BodyName);
+        var sprite = body.AddComponent<SpriteRenderer>();
+        sprite.Sprite = type.Sprite;
+        sprite.Color = type.Color;
+        sprite.Size = new Vector2(type.Size, type.Size);
+        sprite.SortOrder = BodySortOrder;
+
+        var canvas = Ui.WorldCanvas(body.Transform, "HealthBar", BarPixels, BarWorldWidth / BarPixels.X,
+            new Vector3(0f, type.Size / 2f + BarGap, 0f));
+        var slider = Ui.Slider(canvas.Transform, "Bar", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 0f, 1f, 1f, BarFill, BarBack, interactable: false);
+        slider.RaycastTarget = false;
+        canvas.GameObject.AddComponent<HealthBar>().Configure(slider);
+
+        // Built inactive: only the body fades in the death effect, and the flash shows only while the effect plays.
+        var burst = Child(root.Transform, "Burst").AddComponent<SpriteRenderer>();
+        burst.Sprite = BurstSprite;
+        burst.Size = new Vector2(type.Size * 1.6f, type.Size * 1.6f);
+        burst.SortOrder = BurstSortOrder;
+        burst.GameObject.SetActive(false);
+        deathEffect.Configure(burst);
+        return root;
+    }
+
+    private static GameObject Child(Transform parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent);
+        return child;
+    }
+}

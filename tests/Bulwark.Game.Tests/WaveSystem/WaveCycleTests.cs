@@ -1,0 +1,279 @@
+using Assets.Scripts.Enemies;
+using Assets.Scripts.SO;
+using Assets.Scripts.Systems;
+using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Logging;
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Rendering;
+using Bulwark.Game.Tests.Harness;
+
+namespace Bulwark.Game.Tests.WaveSystem;
+
+[Collection("Scene")]
+public sealed class WaveCycleTests
+{
+    [Fact]
+    public void Waves_1_to_12_come_one_after_another_while_the_player_kills_every_enemy()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        var announced = new List<int>();
+        var created = new List<int>();
+        var deaths = 0;
+        WaveManager.Instance.OnWaveStarted += (_, e) => announced.Add(e.WaveNumber);
+        EnemySpawner.Instance.OnWaveCreated += (_, e) => created.Add(e.EnemyCount);
+        EnemySpawner.Instance.OnEnemyDeath += (_, _) => deaths++;
+
+        run.Frames(1);
+        Assert.Equal(new ColorRgba(0.14f, 0.14f, 0.14f, 1f), Camera.Main!.BackgroundColor);
+        Assert.True(EnemyField.PlayKillingUntilWave(run, 13));
+
+        Assert.Equal(Enumerable.Range(1, 13), announced);
+        // One running total per entry: waves 1-5 have one entry, later waves two (Grunts, then Brutes).
+        var expectedTotals = new List<int>();
+        for (int w = 1; w <= 13; w++)
+        {
+            if (w >= 6) expectedTotals.Add(w);
+            expectedTotals.Add(EnemyField.EnemiesOfWave(w));
+        }
+        Assert.Equal(expectedTotals, created);
+        int killedInTwelveWaves = Enumerable.Range(1, 12).Sum(EnemyField.EnemiesOfWave);
+        Assert.InRange(deaths, killedInTwelveWaves, killedInTwelveWaves + 1);
+        Assert.Equal(0, run.Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Every_life_takes_the_current_waves_scaled_data_for_its_class()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        Assert.True(EnemyField.PlayKillingUntilWave(run, 7));
+        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count > 0, 5));
+
+        var wave = WaveManager.Instance.GetCurrentWave();
+        var grunt = EnemyField.Alive()[0];
+        var data = wave.WaveEnemies[grunt.Info.EnemyClass];
+        Assert.Same(data, grunt.Info);
+        Assert.Equal(data.MaxHealth, grunt.MaxHealth);
+        Assert.Equal(10f * (7 + MathF.Pow(2f, 7)), data.MaxHealth, 3);
+    }
+
+    [Fact]
+    public void Wave_10_promotes_one_enemy_to_boss_with_its_factors_look()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(10);
+        run.Frames(1);
+        var wave = WaveManager.Instance.GetCurrentWave();
+        Assert.Equal(10, wave.WaveNumber);
+
+        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(10), 10));
+        var bosses = EnemyField.Alive().FindAll(e => e.activeBoss);
+        var boss = Assert.Single(bosses);
+        var normal = wave.WaveEnemies[boss.Info.EnemyClass];
+        Assert.Equal(normal.MaxHealth * 20f, boss.MaxHealth);
+        Assert.Equal(normal.CoinDropAmount * 20, boss.Info.CoinDropAmount);
+        Assert.Equal(normal.MovementSpeed * 0.6f, boss.Info.MovementSpeed);
+        Assert.Equal(normal.Damage * 5f, boss.Info.Damage);
+        Assert.Equal(normal.AttackRange + 0.6f, boss.Info.AttackRange);
+        Assert.Equal(normal.MovementSpeedDifference, boss.Info.MovementSpeedDifference);
+        Assert.Equal((normal.Name, normal.EnemyClass), (boss.Info.Name, boss.Info.EnemyClass));
+
+        var body = EnemyField.Body(boss);
+        var plain = EnemyField.Alive().Find(e => !e.activeBoss && e.Info.EnemyClass == boss.Info.EnemyClass)!;
+        Assert.Equal(EnemyField.Body(plain).Transform.LocalScale * 4f, body.Transform.LocalScale);
+        Assert.Equal(ColorRgba.Black, body.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(new ColorRgba(0.3f, 0f, 0f, 1f), Camera.Main!.BackgroundColor);
+
+    }
+
+    [Fact]
+    public void Wave_5_promotes_one_enemy_to_mini_boss_without_changing_the_camera()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(5);
+        var background = Camera.Main!.BackgroundColor;
+        run.Frames(1);
+
+        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(5), 10));
+        var boss = Assert.Single(EnemyField.Alive().FindAll(e => e.activeBoss));
+        var normal = WaveManager.Instance.GetCurrentWave().WaveEnemies[EnemyClass.Melee];
+        Assert.Equal((normal.MaxHealth * 10f, normal.CoinDropAmount * 10, normal.MovementSpeed * 0.8f, normal.Damage * 3f, normal.AttackRange + 0.2f),
+            (boss.MaxHealth, boss.Info.CoinDropAmount, boss.Info.MovementSpeed, boss.Info.Damage, boss.Info.AttackRange));
+        var body = EnemyField.Body(boss);
+        Assert.Equal(ColorRgba.Red, body.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(2f, body.Transform.LocalScale.X);
+        Assert.Equal(background, Camera.Main.BackgroundColor);
+    }
+
+    [Fact]
+    public void A_former_boss_reused_next_wave_looks_as_before_and_carries_that_waves_data()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(5);
+        run.Frames(1);
+        Assert.True(run.RunUntil(() => EnemyField.Alive().Exists(e => e.activeBoss), 10));
+        var boss = EnemyField.Alive().Find(e => e.activeBoss)!;
+        var look = EnemyField.Body(boss).GetComponent<SpriteRenderer>()!;
+
+        Assert.True(EnemyField.PlayKillingUntilWave(run, 6));
+        Assert.True(run.RunUntil(() => boss.GameObject.ActiveSelf, 20));
+
+        Assert.False(boss.activeBoss);
+        Assert.Same(WaveManager.Instance.GetCurrentWave().WaveEnemies[EnemyClass.Melee], boss.Info);
+        Assert.Equal(1f, EnemyField.Body(boss).Transform.LocalScale.X);
+        Assert.Equal(ColorRgba.FromHex("#80C040"), look.Color);
+    }
+
+    [Fact]
+    public void A_failure_on_wave_12_clears_the_field_after_half_a_second_and_play_goes_on_at_wave_3()
+    {
+        using var run = new GameSceneRun(EnemyField.Content(baseHealth: 3));
+        WaveManager.Instance.LoadWave(12);
+        var announced = new List<int>();
+        var completed = 0;
+        var failed = false;
+        WaveManager.Instance.OnWaveStarted += (_, e) => announced.Add(e.WaveNumber);
+        EnemySpawner.Instance.OnWaveCompleted += (_, _) => completed++;
+        PlayerBaseManager.Instance.OnWaveFailed += (_, _) => failed = true;
+
+        // The enemies walk to their lines and wear the weak base down.
+        Assert.True(run.RunUntil(() => failed, 30));
+        var frozen = EnemyField.Alive();
+        Assert.NotEmpty(frozen);
+        var positions = frozen.ConvertAll(e => e.Transform.Position);
+
+        run.Advance(0.45f);
+        Assert.Equal(positions, EnemyField.Alive().ConvertAll(e => e.Transform.Position));
+        Assert.Equal(0, completed);
+
+        run.Advance(0.1f);
+        Assert.Equal(1, completed);
+        Assert.Equal([12, 3], announced);
+        Assert.Equal(3, WaveManager.Instance.GetCurrentWaveIndex());
+        // Everything made so far is back in the pool, apart from the four that wave 3 has taken out again.
+        Assert.Equal(EnemyField.AllEnemyObjects().Count - EnemyField.EnemiesOfWave(3), EnemyField.Pooled());
+    }
+
+    [Fact]
+    public void A_failure_during_spawning_stops_it_and_returns_spawned_and_unspawned_enemies_alike()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(12);
+        var completed = 0;
+        EnemySpawner.Instance.OnWaveCompleted += (_, _) => completed++;
+        run.Advance(1f);
+        int spawned = EnemySpawner.Instance.EnemiesAlive.Count;
+        Assert.InRange(spawned, 4, 6);
+
+        PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
+        run.Advance(0.4f);
+        Assert.Equal(spawned, EnemySpawner.Instance.EnemiesAlive.Count);
+
+        run.Advance(0.1f + GameSceneRun.Step);
+        Assert.Equal(1, completed);
+        Assert.Equal(3, WaveManager.Instance.GetCurrentWaveIndex());
+        // The whole of wave 12 (20 objects) waits in the pool, less what wave 3 has taken out again.
+        var all = EnemyField.AllEnemyObjects();
+        Assert.Equal(20, all.Count);
+        Assert.Equal(all.Count - EnemyField.EnemiesOfWave(3), EnemyField.Pooled());
+        Assert.DoesNotContain(all, e => e.activeBoss);
+    }
+
+    [Fact]
+    public void Deaths_completing_the_wave_during_the_restart_wait_report_it_once_and_leave_the_next_wave_alone()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(12);
+        var completed = 0;
+        EnemySpawner.Instance.OnWaveCompleted += (_, _) => completed++;
+        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == 20, 10));
+        run.Advance(0.3f);
+
+        PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
+        EnemyField.KillAll();
+        Assert.Equal(1, completed);
+        run.Advance(1.5f);
+
+        Assert.Equal(1, completed);
+        Assert.Equal(3, WaveManager.Instance.GetCurrentWaveIndex());
+        Assert.NotEmpty(EnemySpawner.Instance.EnemiesAlive);
+    }
+
+    [Fact]
+    public void A_wave_whose_last_enemy_dies_before_the_last_spawn_wait_ends_completes_when_spawning_ends()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        var completedAt = new List<double>();
+        EnemySpawner.Instance.OnWaveCompleted += (_, _) => completedAt.Add(Bulwark.Engine.Timing.Time.ElapsedTime);
+
+        // Wave 1: two Grunts half a second apart, each killed the frame it appears.
+        Assert.True(run.RunUntil(() =>
+        {
+            EnemyField.KillAll();
+            return completedAt.Count > 0;
+        }, 5));
+
+        Assert.Equal(1.0, completedAt[0], 0.02);
+        run.Frames(1);
+        Assert.Equal(2, WaveManager.Instance.GetCurrentWaveIndex());
+    }
+
+    [Fact]
+    public void A_boss_wave_without_enemies_passes_without_a_crash()
+    {
+        const string emptyTenth = """
+            { "waves": [
+              { "waveStartIndex": 1, "timeBetweenSpawns": 0.5, "entries": [ { "enemy": "Grunt", "numberOfEnemies": 1 } ] },
+              { "waveStartIndex": 10, "timeBetweenSpawns": 0.5, "entries": [] },
+              { "waveStartIndex": 11, "timeBetweenSpawns": 0.5, "entries": [ { "enemy": "Grunt", "numberOfEnemies": 1 } ] } ] }
+            """;
+        using var run = new GameSceneRun(EnemyField.Content(waves: emptyTenth));
+        WaveManager.Instance.LoadWave(10);
+
+        run.Frames(3);
+
+        Assert.Equal(11, WaveManager.Instance.GetCurrentWaveIndex());
+        Assert.Equal(0, run.Log.Count(LogLevel.Error));
+        Assert.Empty(run.Audio.StartsOf("Boss Appear"));
+    }
+
+    [Fact]
+    public void A_missing_wave_is_logged_and_the_cycle_waits()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(0);
+        run.Frames(2);
+        Assert.True(run.Log.Contains(LogLevel.Error, "Wave 0 not found in dictionary"));
+        Assert.Empty(EnemySpawner.Instance.EnemiesAlive);
+    }
+
+    [Theory]
+    [InlineData(1, 25)]
+    [InlineData(15, 25)]
+    [InlineData(16, 50)]
+    [InlineData(20, 50)]
+    [InlineData(100, 125)]
+    public void Waves_are_generated_in_batches_of_25_keeping_ten_ahead(int loaded, int generated)
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(loaded);
+        run.Frames(1);
+        Assert.Equal(generated, WaveManager.Instance.MaxWaves);
+        Assert.NotNull(WaveManager.Instance.FindWave(generated));
+        Assert.Equal(EnemyField.EnemiesOfWave(loaded) - (loaded >= 6 ? loaded : 0),
+            WaveManager.Instance.FindWave(loaded)!.WaveConfig.EnemyWaveEntries[^1].NumberOfEnemies);
+    }
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(11, 2)]
+    [InlineData(25, 16)]
+    public void After_a_failure_play_falls_back_ten_waves(int failed, int next)
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(failed);
+        run.Frames(1);
+        PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
+        run.Advance(0.6f);
+        Assert.Equal(next, WaveManager.Instance.GetCurrentWaveIndex());
+    }
+}
