@@ -1,5 +1,6 @@
 using Bulwark.Engine.Audio;
 using Bulwark.Game.Content;
+using Bulwark.Game.Content.Audio;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -16,6 +17,16 @@ public sealed class GameContext
     /// The game's mixer. It outlives scene reloads, as the settings that drive its levels do.
     /// </summary>
     public AudioMixer Mixer { get; init; } = StandardAudioMixer.Create();
+
+    /// <summary>
+    /// The synthesised sound and music tables: made once from the content on first use and shared by every build of
+    /// the scene, since synthesis is the slowest part of starting.
+    /// </summary>
+    public AudioContent Audio
+    {
+        get => field ??= AudioContent.Load(Content);
+        init => field = value;
+    }
 
     /// <summary>Opens a web address in the system browser (the settings screen's links).</summary>
     public required Action<string> OpenUrl { get; init; }

@@ -6,6 +6,7 @@ using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Content;
+using Bulwark.Game.Content.Audio;
 using Bulwark.Game.SceneBuilding;
 
 namespace Bulwark.Game.Tests.Harness;
@@ -23,6 +24,9 @@ public sealed class GameSceneRun : IDisposable
     /// <summary>A point of the play field, clear of the top bar and the bottom panel, in canvas pixels.</summary>
     public static readonly Vector2 FieldPoint = new(540f, 900f);
 
+    // Synthesising the shipped sounds takes far longer than a scene test; every run shares one set of clips.
+    private static readonly Lazy<AudioContent> ShippedAudio = new(() => AudioContent.Load(ContentSource.FromFolder(ContentSource.LocateDefaultFolder())));
+
     private Vector2 _pointer = FieldPoint;
     private bool _pressed;
 
@@ -31,9 +35,11 @@ public sealed class GameSceneRun : IDisposable
         GameRandom.Seed(seed);
         AudioSystem.Backend = Audio;
         Engine.Logging.Log.AddSink(Log);
+        var content = ContentSource.FromTexts(ShippedContent(contentOverrides));
         Context = new GameContext
         {
-            Content = ContentSource.FromTexts(ShippedContent(contentOverrides)),
+            Content = content,
+            Audio = contentOverrides?.ContainsKey(AudioContent.FileName) == true ? AudioContent.Load(content) : ShippedAudio.Value,
             OpenUrl = OpenedUrls.Add,
             Debug = debug,
         };
