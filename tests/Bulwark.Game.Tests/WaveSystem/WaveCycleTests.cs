@@ -5,6 +5,7 @@ using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
+using Bulwark.Engine.UI;
 using Bulwark.Game.Tests.Harness;
 
 namespace Bulwark.Game.Tests.WaveSystem;
@@ -39,6 +40,30 @@ public sealed class WaveCycleTests
         int killedInTwelveWaves = Enumerable.Range(1, 12).Sum(EnemyField.EnemiesOfWave);
         Assert.InRange(deaths, killedInTwelveWaves, killedInTwelveWaves + 1);
         Assert.Equal(0, run.Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_hud_follows_wave_and_enemies_left_and_each_kill_pays_its_coins_once()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(7);
+        run.Frames(1);
+        var wave = run.Find<Label>("Wave");
+        var enemies = run.Find<Label>("Enemies");
+        Assert.Equal("Wave\n7", wave.Text);
+        Assert.Equal("10", enemies.Text);
+
+        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == 2, 5));
+        var first = EnemyField.Alive()[0];
+        ulong before = GameManager.Instance.Money;
+        first.TakeDamage(first.CurrentHealth, false);
+        first.TakeDamage(5f, true);
+
+        Assert.Equal("9", enemies.Text);
+        Assert.Equal(before + first.Info.CoinDropAmount, GameManager.Instance.Money);
+
+        Assert.True(EnemyField.PlayKillingUntilWave(run, 8));
+        Assert.Equal("Wave\n8", wave.Text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Assets.Scripts.UI;
+using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Input;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Timing;
@@ -59,6 +60,8 @@ public sealed class GameManager : Component
         Input.Player.Enable();
     }
 
+    protected override void Start() => EnemySpawner.Instance.OnEnemyDeath += OnEnemyDeath;
+
     protected override void OnDestroy()
     {
         Input.Player.Click.Performed -= _clickStarted;
@@ -88,6 +91,9 @@ public sealed class GameManager : Component
         spdBonus = Math.Clamp(spdBonus, 0f, maxSpdBonus);
         UIManager.Instance.UpdateSpdBonus(spdBonus);
     }
+
+    /// <summary>Every kill pays its coins.</summary>
+    private void OnEnemyDeath(object? sender, OnEnemyDeathEventArgs e) => AddMoney(e.CoinDropAmount);
 
     public void AddMoney(ulong amount)
     {

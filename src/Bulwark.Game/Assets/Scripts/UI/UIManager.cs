@@ -1,5 +1,6 @@
 using System.Globalization;
 using Assets.Scripts.Systems;
+using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
@@ -43,8 +44,18 @@ public sealed class UIManager : Component
 
     protected override void Start()
     {
+        EnemySpawner.Instance.OnWaveCreated += OnWaveCreated;
+        EnemySpawner.Instance.OnEnemyDeath += OnEnemyDeath;
+        WaveManager.Instance.OnWaveStarted += OnWaveStarted;
         GameManager.Instance.OnMoneyChanged += UpdateMoney;
     }
+
+    private void OnWaveCreated(object? sender, OnWaveCreatedEventArgs args) => SetEnemyCount(args.EnemyCount);
+
+    // Not clamped: the next wave's list resets the count.
+    private void OnEnemyDeath(object? sender, OnEnemyDeathEventArgs _) => SetEnemyCount(_enemyCount - 1);
+
+    private void OnWaveStarted(object? sender, OnWaveStartedEventArgs args) => SetWave(args.WaveNumber);
 
     public static string AbbreviateNumber(double number, bool showPercent) => NumberAbbreviation.Format(number, showPercent);
 
