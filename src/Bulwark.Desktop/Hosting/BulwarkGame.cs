@@ -1,9 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bulwark.Desktop.Input;
 using Bulwark.Desktop.Rendering;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
+using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
+using Bulwark.Game.Content;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -25,6 +28,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private readonly Stopwatch _clock = new();
     private GameHost? _host;
     private SceneRenderer? _renderer;
+    private readonly DesktopInput _input = new();
     private long _lastUpdateTicks = -1;
     private long _workTicks;
     private int _framesDrawn;
@@ -46,6 +50,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
+        Window.ClientSizeChanged += OnClientSizeChanged;
     }
 
     /// <summary>The letterboxed area of the window this frame.</summary>
@@ -58,7 +63,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         UpdateLetterbox();
-        _renderer = new SceneRenderer(GraphicsDevice);
+        Screen.SetSize(Letterbox.Width, Letterbox.Height);
+        _renderer = new SceneRenderer(GraphicsDevice, ContentSource.LocateDefaultFolder());
         _host = new GameHost(_sceneFactory(_services));
         _host.Start();
         _clock.Start();
@@ -72,7 +78,10 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _lastUpdateTicks = now;
 
         UpdateLetterbox();
-        _host!.Step(delta);
+        Screen.SetSize(Letterbox.Width, Letterbox.Height);
+        var host = _host!;
+        _input.Poll(host, Letterbox, IsActive);
+        host.Step(delta);
         base.Update(gameTime);
         _workTicks += _clock.ElapsedTicks - now;
     }
@@ -82,7 +91,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         long start = _clock.ElapsedTicks;
         GraphicsDevice.Viewport = new Viewport(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth,
             GraphicsDevice.PresentationParameters.BackBufferHeight);
-        _renderer!.Draw(Letterbox);
+        _renderer!.Draw(_host!.Scene, Letterbox);
         base.Draw(gameTime);
 
         _framesDrawn++;
@@ -106,6 +115,17 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         _renderer?.Dispose();
         base.UnloadContent();
+    }
+
+    /// <summary>Keeps the back buffer at the window's size, so a resized window is redrawn sharp, not stretched.</summary>
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var size = Window.ClientBounds;
+        if (size.Width <= 0 || size.Height <= 0) return;
+        if (size.Width == _graphics.PreferredBackBufferWidth && size.Height == _graphics.PreferredBackBufferHeight) return;
+        _graphics.PreferredBackBufferWidth = size.Width;
+        _graphics.PreferredBackBufferHeight = size.Height;
+        _graphics.ApplyChanges();
     }
 
     private void UpdateLetterbox()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bulwark.Engine.UI;
 
 namespace Bulwark.Desktop.Hosting;
 
@@ -25,6 +26,12 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height, flo
     public Vector2 WindowToViewport(Vector2 window) => new(window.X - X, window.Y - Y);
 
     public Vector2 ViewportToWindow(Vector2 viewport) => new(viewport.X + X, viewport.Y + Y);
+
+    /// <summary>A window pixel in the reference canvas (1080×1920, y down), where the UI and the pointer actions work.</summary>
+    public Vector2 WindowToCanvas(Vector2 window) => CanvasFit.ToCanvas(WindowToViewport(window));
+
+    /// <summary>How the reference canvas fills the letterboxed area.</summary>
+    public CanvasFit CanvasFit => CanvasFit.For(Width, Height);
 
     public bool Contains(Vector2 window) =>
         window.X >= X && window.X < X + Width && window.Y >= Y && window.Y < Y + Height;

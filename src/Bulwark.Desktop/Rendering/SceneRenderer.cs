@@ -1,37 +1,92 @@
 using Bulwark.Desktop.Hosting;
+using Bulwark.Desktop.Rendering.Sprites;
+using Bulwark.Desktop.Rendering.Text;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Bulwark.Desktop.Rendering;
 
-/// <summary>Draws one frame of the active scene into the letterboxed area; the bars stay black.</summary>
+/// <summary>
+/// Draws a frame of a scene: black bars, the camera's background in the letterbox, then one batched pass per layer —
+/// the world, world-space canvases (enemy bars), screen canvases on top. Everything is clipped to the letterbox.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private static readonly Color DefaultBackground = new(0.08f, 0.09f, 0.11f, 1f);
+    private static readonly Color NoCameraBackground = Color.Black;
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
-    private readonly Texture2D _pixel;
+    private readonly SpriteAtlas _atlas;
+    private readonly FontLibrary _fonts;
+    private readonly WorldPainter _world;
+    private readonly CanvasPainter _canvases;
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    public SceneRenderer(GraphicsDevice device)
+    public SceneRenderer(GraphicsDevice device, string contentFolder)
     {
         _device = device;
         _batch = new SpriteBatch(device);
-        _pixel = new Texture2D(device, 1, 1);
-        _pixel.SetData([Color.White]);
+        _atlas = new SpriteAtlas(device, SpriteTable.Entries);
+        _fonts = new FontLibrary(contentFolder);
+        var text = new TextPainter(_fonts) { Batch = _batch };
+        _world = new WorldPainter(_atlas, text) { Batch = _batch };
+        _canvases = new CanvasPainter(_atlas, text) { Batch = _batch };
     }
 
-    public void Draw(Letterbox box)
+    public void Draw(Scene scene, Letterbox box)
     {
         _device.Clear(Color.Black);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-        _batch.Draw(_pixel, new Rectangle(box.X, box.Y, box.Width, box.Height), DefaultBackground);
+        _device.ScissorRectangle = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        var registry = scene.Rendering;
+        registry.PrepareFrame();
+        var camera = Camera.Main;
+
+        Begin();
+        _batch.Draw(_atlas.Texture, new Rectangle(box.X, box.Y, box.Width, box.Height), _atlas.Pixel,
+            camera is null ? NoCameraBackground : Colors.Premultiplied(camera.BackgroundColor));
+        if (camera is not null) _world.Draw(registry.World.AsSpan(), new WorldView(camera, box));
         _batch.End();
+
+        if (camera is not null && registry.WorldCanvases.Count > 0)
+        {
+            var view = new WorldView(camera, box);
+            Begin();
+            var worldCanvases = registry.WorldCanvases.AsSpan();
+            for (int i = 0; i < worldCanvases.Length; i++) _canvases.Draw(worldCanvases[i], WorldCanvasView(worldCanvases[i], view));
+            _batch.End();
+        }
+
+        var screenCanvases = registry.ScreenCanvases.AsSpan();
+        if (screenCanvases.Length > 0)
+        {
+            var fit = box.CanvasFit;
+            var screenView = new CanvasView(new Vector2(box.X, box.Y) + fit.Offset, new Vector2(fit.Scale, fit.Scale));
+            Begin();
+            for (int i = 0; i < screenCanvases.Length; i++) _canvases.Draw(screenCanvases[i], screenView);
+            _batch.End();
+        }
     }
 
     public void Dispose()
     {
-        _pixel.Dispose();
+        _clipped.Dispose();
+        _fonts.Dispose();
+        _atlas.Dispose();
         _batch.Dispose();
+    }
+
+    private void Begin() =>
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
+
+    /// <summary>A world canvas maps linearly onto the window: its canvas origin's window point plus a scale.</summary>
+    private static CanvasView WorldCanvasView(Canvas canvas, in WorldView view)
+    {
+        var origin = view.ToWindow(canvas.CanvasToWorld(Vector2.Zero));
+        var unit = view.ToWindow(canvas.CanvasToWorld(Vector2.One)) - origin;
+        return new CanvasView(origin, unit);
     }
 }

@@ -15,11 +15,6 @@ public sealed record RunResult(int ExitCode, string StdOut, string StdErr, strin
 /// </summary>
 public sealed class DesktopRun : IDisposable
 {
-    /// <summary>The game itself.</summary>
-    public static string GameProgram => Path.Combine(AppContext.BaseDirectory, "Bulwark.dll");
-
-    /// <summary>This test assembly, which runs the placeholder scene in the same window host.</summary>
-    public static string PlaceholderProgram => typeof(DesktopRun).Assembly.Location;
 
     // Waits for the game window to be mapped and prints its id; --sync can hang on the virtual display.
     private const string Prelude =
@@ -50,7 +45,7 @@ public sealed class DesktopRun : IDisposable
     public string PathIn(string file) => Path.Combine(DataDir, file);
 
     /// <summary>Runs the program in a window on a fresh virtual display.</summary>
-    public RunResult Run(string program, IEnumerable<string> args, string? driverScript = null)
+    public RunResult Run(DesktopProgram program, IEnumerable<string> args, string? driverScript = null)
     {
         WindowTools.RequireOrSkip();
 
@@ -59,17 +54,18 @@ public sealed class DesktopRun : IDisposable
             : $"{Prelude}\n\"$@\" &\ngame=$!\n{driverScript}\nwait $game";
 
         var start = StartInfo("xvfb-run");
-        foreach (var a in new[] { "-a", "-s", "-screen 0 2048x2048x24", "bash", "-c", script, "bash", DotNet, program })
+        foreach (var a in new[] { "-a", "-s", "-screen 0 2048x2048x24", "bash", "-c", script, "bash", DotNet })
             start.ArgumentList.Add(a);
+        program.AddTo(start.ArgumentList);
         AddGameArguments(start, args);
         return Finish(start);
     }
 
     /// <summary>Runs the program with no display at all, as on a machine without a desktop.</summary>
-    public RunResult RunWithoutDisplay(string program, IEnumerable<string> args)
+    public RunResult RunWithoutDisplay(DesktopProgram program, IEnumerable<string> args)
     {
         var start = StartInfo(DotNet);
-        start.ArgumentList.Add(program);
+        program.AddTo(start.ArgumentList);
         AddGameArguments(start, args);
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");

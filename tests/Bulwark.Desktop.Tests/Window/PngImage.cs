@@ -30,6 +30,14 @@ public sealed class PngImage
         return (_rgba[i], _rgba[i + 1], _rgba[i + 2]);
     }
 
+    /// <summary>Fails unless the pixel is within a few steps of the colour on every channel (GPU rounding).</summary>
+    public void AssertPixel(int x, int y, (int R, int G, int B) expected, int tolerance = 3)
+    {
+        var (r, g, b) = Pixel(x, y);
+        bool near = Math.Abs(r - expected.R) <= tolerance && Math.Abs(g - expected.G) <= tolerance && Math.Abs(b - expected.B) <= tolerance;
+        Assert.True(near, $"pixel ({x}, {y}) is ({r}, {g}, {b}), expected about {expected}");
+    }
+
     /// <summary>How many different colours the region holds (every pixel counted).</summary>
     public int DistinctColours(int x, int y, int width, int height)
     {

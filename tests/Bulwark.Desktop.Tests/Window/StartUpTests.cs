@@ -4,11 +4,26 @@ namespace Bulwark.Desktop.Tests.Window;
 public class StartUpTests
 {
     [SkippableFact]
+    public void FramesAndScreenshot_WriteAPngOfTheWindow_ThatShowsMoreThanOneColour()
+    {
+        using var run = new DesktopRun();
+
+        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "120", "--screenshot", run.PathIn("shot.png"), "--seed", "1"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var shot = PngImage.Load(run.PathIn("shot.png"));
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours(0, 0, shot.Width, shot.Height) > 1, "the screenshot is one flat colour");
+        Assert.Contains("[info] Frame time median: ", result.Log);
+        Assert.Contains("over 120 frames", result.Log);
+    }
+
+    [SkippableFact]
     public void AWindowOfAnotherShape_IsLetterboxedWithBlackBars()
     {
         using var run = new DesktopRun();
 
-        var result = run.Run(DesktopRun.GameProgram, ["--frames", "30", "--screenshot", run.PathIn("wide.png"), "--size", "800x960"]);
+        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "30", "--screenshot", run.PathIn("wide.png"), "--size", "800x960"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var shot = PngImage.Load(run.PathIn("wide.png"));
@@ -28,7 +43,7 @@ public class StartUpTests
     {
         using var run = new DesktopRun();
 
-        var result = run.RunWithoutDisplay(DesktopRun.GameProgram, [option]);
+        var result = run.RunWithoutDisplay(DesktopProgram.Game, [option]);
 
         Assert.Equal(2, result.ExitCode);
         Assert.Equal($"Bulwark: {expected}", result.StdErr.Trim().Split('\n')[0][..($"Bulwark: {expected}".Length)]);
@@ -40,7 +55,7 @@ public class StartUpTests
     {
         using var run = new DesktopRun();
 
-        var result = run.RunWithoutDisplay(DesktopRun.GameProgram, ["--frames", "5"]);
+        var result = run.RunWithoutDisplay(DesktopProgram.Game, ["--frames", "5"]);
 
         Assert.Equal(4, result.ExitCode);
         Assert.Contains("[error] Cannot open the game window", result.StdErr);

@@ -1,0 +1,92 @@
+using Bulwark.Desktop.Hosting;
+using Bulwark.Engine.Hosting;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Bulwark.Desktop.Input;
+
+/// <summary>
+/// Reads mouse, touch and keyboard once per frame and feeds the engine: the pointer (UI and pointer actions) in
+/// reference canvas pixels through the inverse of the letterbox, buttons and keys by control path. While a finger is
+/// down, touch drives the pointer and the mouse is ignored (SDL also turns touches into mouse events).
+/// </summary>
+internal sealed class DesktopInput
+{
+    private const int MaxTouches = 10;
+    private const string PrimaryPress = "<Touchscreen>/primaryTouch/press";
+    private const string PrimaryTap = "<Touchscreen>/primaryTouch/tap";
+    private const string PrimaryPosition = "<Touchscreen>/primaryTouch/position";
+
+    private static readonly string[] TouchPress = Paths("press");
+    private static readonly string[] TouchPosition = Paths("position");
+
+    private readonly IReadOnlyList<(Keys Key, string Path)> _keys = KeyboardControls.All;
+    private int _lastScroll;
+    private bool _touchWasDown;
+
+    public void Poll(GameHost host, Letterbox box, bool windowActive)
+    {
+        var input = host.Input;
+        var touches = TouchPanel.GetState();
+        bool touching = false;
+        for (int i = 0; i < touches.Count && i < MaxTouches; i++)
+        {
+            var touch = touches[i];
+            bool down = touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
+            var at = box.WindowToCanvas(new Vector2(touch.Position.X, touch.Position.Y));
+            input.SetVector2(TouchPosition[i], at);
+            input.SetButton(TouchPress[i], down);
+            if (i > 0) continue;
+            touching = down;
+            input.SetVector2(PrimaryPosition, at);
+            input.SetButton(PrimaryPress, down);
+            input.SetButton(PrimaryTap, down);
+            if (down) host.Pointer.SetPointer(at, pressed: true);
+        }
+        if (_touchWasDown && !touching)
+        {
+            // The finger lifted: release at its last place so a tap still clicks, then let the mouse take over.
+            input.SetButton(PrimaryPress, false);
+            input.SetButton(PrimaryTap, false);
+            input.SetButton(TouchPress[0], false);
+            host.Pointer.SetPointer(host.Pointer.PointerPosition, pressed: false);
+        }
+        _touchWasDown = touching;
+        if (!touching && touches.Count == 0) PollMouse(host, box, windowActive);
+        if (windowActive) PollKeyboard(host);
+    }
+
+    private void PollMouse(GameHost host, Letterbox box, bool windowActive)
+    {
+        var mouse = Mouse.GetState();
+        bool left = mouse.LeftButton == ButtonState.Pressed;
+        var window = new Vector2(mouse.X, mouse.Y);
+        if (!windowActive && !left)
+        {
+            host.Pointer.ClearPointer();
+        }
+        else
+        {
+            host.FeedMouse(box.WindowToCanvas(window), left);
+        }
+        host.Input.SetButton("<Mouse>/rightButton", mouse.RightButton == ButtonState.Pressed);
+        host.Input.SetButton("<Mouse>/middleButton", mouse.MiddleButton == ButtonState.Pressed);
+        int scroll = mouse.ScrollWheelValue;
+        host.Input.SetVector2("<Mouse>/scroll", new Vector2(0f, scroll - _lastScroll));
+        _lastScroll = scroll;
+    }
+
+    private void PollKeyboard(GameHost host)
+    {
+        var keyboard = Keyboard.GetState();
+        for (int i = 0; i < _keys.Count; i++) host.Input.SetButton(_keys[i].Path, keyboard.IsKeyDown(_keys[i].Key));
+    }
+
+    private static string[] Paths(string control)
+    {
+        var paths = new string[MaxTouches];
+        for (int i = 0; i < MaxTouches; i++) paths[i] = $"<Touchscreen>/touch{i}/{control}";
+        return paths;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Text;
+using Bulwark.Desktop.Rendering.Sprites;
+using Bulwark.Desktop.Rendering.Text;
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Rendering;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Vector2 = System.Numerics.Vector2;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Bulwark.Desktop.Rendering;
+
+/// <summary>Draws the world layer (sprites, lines, world texts, floating numbers) through the camera, in list order.</summary>
+internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
+{
+    private readonly char[] _numberChars = new char[64];
+    private readonly StringBuilder _numberText = new(64);
+
+    public SpriteBatch Batch { get; set; } = null!;
+
+    public void Draw(ReadOnlySpan<Drawable> drawables, in WorldView view)
+    {
+        for (int i = 0; i < drawables.Length; i++)
+        {
+            switch (drawables[i])
+            {
+                case SpriteRenderer sprite:
+                    DrawSprite(sprite, view);
+                    break;
+                case LineRenderer line:
+                    DrawLine(line, view);
+                    break;
+                case WorldText worldText:
+                    DrawWorldText(worldText, view);
+                    break;
+                case FloatingNumberSpawner spawner:
+                    DrawNumbers(spawner, view);
+                    break;
+            }
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer sprite, in WorldView view)
+    {
+        var color = Colors.Premultiplied(sprite.Color);
+        if (color.A == 0) return;
+        var transform = sprite.Transform;
+        var scale = transform.LossyScale;
+        float width = sprite.Size.X * scale.X * view.PixelsPerUnit;
+        float height = sprite.Size.Y * scale.Y * view.PixelsPerUnit;
+        if (width == 0 || height == 0) return;
+
+        var region = atlas.Region(sprite.Sprite);
+        var effects = SpriteEffects.None;
+        if (width < 0) effects |= SpriteEffects.FlipHorizontally;
+        if (height < 0) effects |= SpriteEffects.FlipVertically;
+        var at = view.ToWindow(transform.Position);
+        // World angles turn anticlockwise with y up; on screen (y down) that is a negative rotation.
+        float rotation = -Rotations.ZAngle(transform.Rotation) * Rotations.Deg2Rad;
+        Batch.Draw(atlas.Texture, new XnaVector2(at.X, at.Y), region, color, rotation,
+            new XnaVector2(region.Width * 0.5f, region.Height * 0.5f),
+            new XnaVector2(MathF.Abs(width) / region.Width, MathF.Abs(height) / region.Height), effects, 0f);
+    }
+
+    private void DrawLine(LineRenderer line, in WorldView view)
+    {
+        int count = line.PositionCount;
+        float thickness = line.Width * view.PixelsPerUnit;
+        if (count < 2 || thickness <= 0) return;
+        var previous = view.ToWindow(line.GetWorldPosition(0));
+        for (int i = 1; i < count; i++)
+        {
+            var next = view.ToWindow(line.GetWorldPosition(i));
+            float t = (i - 0.5f) / (count - 1);
+            var color = Colors.Premultiplied(ColorRgba.Lerp(line.StartColor, line.EndColor, t));
+            Segment(previous, next, thickness, color);
+            previous = next;
+        }
+    }
+
+    /// <summary>A stretched, rotated quad from one window point to another.</summary>
+    private void Segment(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (color.A == 0) return;
+        var d = to - from;
+        float length = d.Length();
+        if (length <= 0) return;
+        var pixel = atlas.Pixel;
+        Batch.Draw(atlas.Texture, new XnaVector2(from.X, from.Y), pixel, color, MathF.Atan2(d.Y, d.X),
+            new XnaVector2(0f, pixel.Height * 0.5f), new XnaVector2(length / pixel.Width, thickness / pixel.Height),
+            SpriteEffects.None, 0f);
+    }
+
+    private void DrawWorldText(WorldText worldText, in WorldView view)
+    {
+        float size = worldText.FontSize * MathF.Abs(worldText.Transform.LossyScale.Y) * view.PixelsPerUnit;
+        text.DrawAt(worldText.Text, view.ToWindow(worldText.Transform.Position), size, worldText.Bold,
+            Colors.Premultiplied(worldText.Color), worldText.HorizontalAlignment, worldText.VerticalAlignment);
+    }
+
+    private void DrawNumbers(FloatingNumberSpawner spawner, in WorldView view)
+    {
+        var numbers = spawner.Active;
+        for (int i = 0; i < numbers.Count; i++)
+        {
+            var number = numbers[i];
+            if (!number.TryFormat(_numberChars, out int written)) continue;
+            _numberText.Clear().Append(_numberChars, 0, written);
+            float size = number.Template.FontSize * number.Scale * view.PixelsPerUnit;
+            text.DrawAt(_numberText, view.ToWindow(number.Position), size, number.Template.Bold,
+                Colors.Premultiplied(number.Color), HorizontalAlignment.Center, VerticalAlignment.Middle);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Bulwark.Desktop.Tests.Programs;
+
+namespace Bulwark.Desktop.Tests.Window;
+
+[Collection("Window")]
+public class InputTests
+{
+    [SkippableFact]
+    public void HoldingTheLeftButtonOnTheField_RaisesTheSpeedBonus()
+    {
+        using var run = new DesktopRun();
+
+        // 6 s of frames; the button goes down on the empty middle of the field and stays down for two seconds.
+        var result = run.Run(DesktopProgram.GameProbe, ["--frames", "360", "--seed", "3"],
+            """
+            id=$(bulwark_window) || exit 1
+            sleep 0.5
+            xdotool mousemove --window "$id" 270 520
+            sleep 0.2
+            xdotool mousedown 1
+            sleep 2
+            xdotool mouseup 1
+            """);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        int highest = 0;
+        foreach (var line in result.Log.Split('\n'))
+        {
+            int at = line.IndexOf(GameStateProbe.SpeedBonusLine, StringComparison.Ordinal);
+            if (at < 0) continue;
+            highest = Math.Max(highest, int.Parse(line[(at + GameStateProbe.SpeedBonusLine.Length)..].Trim(), CultureInfo.InvariantCulture));
+        }
+        // A press gives 5 % at once and holding adds 5 % a second: about 15 % after two seconds.
+        Assert.InRange(highest, 12, 17);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Bulwark.Desktop.Tests.Window;
+
+[Collection("Window")]
+public class RenderingTests
+{
+    [SkippableFact]
+    public void PlaceholderScene_DrawsBackgroundSpritesAndUi_AndWarnsOnceForAnUnknownSprite()
+    {
+        using var run = new DesktopRun();
+
+        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "20", "--screenshot", run.PathIn("scene.png")]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var shot = PngImage.Load(run.PathIn("scene.png"));
+        // The camera's background (0.1, 0.16, 0.22) in an empty spot of the field.
+        shot.AssertPixel(270, 780, (26, 41, 56));
+        // The first sprite, an orange square, centred at world (-3.6, 6.2) → window (75, 107).
+        shot.AssertPixel(75, 107, (255, 128, 51));
+        // The slider fill is green, its empty part dark grey.
+        shot.AssertPixel(160, 840, (77, 204, 77));
+        shot.AssertPixel(400, 840, (51, 51, 51));
+        // Text drew some pixels in the top bar.
+        Assert.True(shot.DistinctColours(200, 5, 140, 50) > 10, "no text in the top bar");
+        Assert.Single(result.Log.Split('\n'), l => l == "[warning] Sprite 'NoSuchSprite' is not generated; drawing a plain square");
+    }
+}
