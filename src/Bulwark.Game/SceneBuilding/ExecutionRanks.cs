@@ -5,7 +5,9 @@ namespace Bulwark.Game.SceneBuilding;
 /// creation, before any of these run. The order of the start steps is what the game relies on:
 /// settings and audio first; the save is loaded before the turrets build their statistics and before the wave cycle
 /// starts; the HUD, the enemy mover and the unlock controls subscribe before the wave manager announces wave 1, which
-/// it does in its own start step — so it goes last. Per frame: the speed bonus, then the base's regeneration, then
+/// it does in its own start step — so it goes last. The upgrade buttons and the unlock controls read the statistics
+/// the turrets build in their start step, so they follow the turrets; the panel's tabs hide the other pages only
+/// after every control on them has started. Per frame: the speed bonus, then the base's regeneration, then
 /// enemies walk and attack, then the turrets aim and fire at the enemies' new positions.
 /// </summary>
 public static class ExecutionRanks
@@ -20,11 +22,12 @@ public static class ExecutionRanks
     public const int UIManager = -30;
     public const int HealthBarUI = -25;
     public const int EnemyManager = -20;
-    public const int TurretUnlockRequirement = -15;
     public const int GameTutorialManager = -12;
     public const int Turret = -10;
     public const int TurretUpgradeManager = -8;
     public const int UpgradeButton = -5;
+    public const int TurretUnlockRequirement = -4;
     public const int GameSpeedManager = -3;
+    public const int UpgradePanelTabs = -1;
     public const int WaveManager = 100;
 }

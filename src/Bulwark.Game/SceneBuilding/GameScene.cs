@@ -38,6 +38,7 @@ public static class GameScene
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
         TurretObjects.Build(context);
+        UpgradePanelObjects.Build();
         SettingsScreenObjects.Build(context);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Assets.Scripts.SO;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Logging;
 
@@ -56,6 +57,15 @@ public sealed partial class PlayerBaseManager
         else button.UpdateStats(value, "-" + Info.RegenIntervalUpgradeAmount.ToString("F2", CultureInfo.InvariantCulture) + "s", PriceText(RegenIntervalPrice));
     }
 
+    /// <summary>The price of the next level of a base statistic, as its purchase would charge it.</summary>
+    public float GetUpgradeCost(PlayerUpgradeType type) => type switch
+    {
+        PlayerUpgradeType.MaxHealth => MaxHealthPrice,
+        PlayerUpgradeType.RegenAmount => RegenAmountPrice,
+        PlayerUpgradeType.RegenInterval => RegenIntervalPrice,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a base upgrade type"),
+    };
+
     private float MaxHealthPrice => Info.MaxHealthUpgradeBaseCost * MathF.Pow(PriceGrowth, Info.MaxHealthLevel);
 
     private float RegenAmountPrice => Info.RegenAmountUpgradeBaseCost * MathF.Pow(PriceGrowth, Info.RegenAmountLevel);
@@ -67,18 +77,15 @@ public sealed partial class PlayerBaseManager
     private static string PriceText(float price) => "$" + UIManager.AbbreviateNumber(price, false);
 
     /// <summary>
-    /// Takes the price in whole coins (truncated) when the balance covers it. Above 2^24 coins the balance as a float
-    /// can round up past the price while the coins held are fewer, so the whole-coin price is checked against the
-    /// exact balance too — otherwise the subtraction would wrap the unsigned balance.
+    /// Takes the price in whole coins (truncated) when the balance covers it (<see cref="Affordability"/>: never more
+    /// coins than are held, even where the float comparison rounds a large balance up).
     /// </summary>
     private bool TrySpend(float cost)
     {
         var game = GameManager.Instance;
-        ulong money = game.Money;
-        ulong coins = (ulong)cost;
-        if ((float)money >= cost && coins <= money)
+        if (Affordability.CanAfford(game.Money, cost))
         {
-            game.SpendMoney(coins);
+            game.SpendMoney((ulong)cost);
             return true;
         }
         Log.Info("Not enough money.");

@@ -52,26 +52,39 @@ public sealed class TurretUpgradeManager : Component
         MathF.Pow(exponentialMultiplier, level) + baseCost;
 
     /// <summary>
-    /// Takes the price in whole coins when the balance covers it. The balance is compared as a float, which rounds
-    /// large balances up; the whole-coin price is checked against the exact balance so a purchase never overdraws.
+    /// Takes the price in whole coins when the balance covers it (<see cref="Affordability"/>: a purchase never
+    /// overdraws, even where the float comparison rounds a large balance up).
     /// </summary>
     internal static bool TrySpend(float cost)
     {
         var game = GameManager.Instance;
-        ulong money = game.Money;
-        if ((float)money >= cost)
+        if (Affordability.CanAfford(game.Money, cost))
         {
-            ulong price = (ulong)cost;
-            if (price <= money)
-            {
-                game.SpendMoney(price);
-                return true;
-            }
+            game.SpendMoney((ulong)cost);
+            return true;
         }
         AudioManager.Instance.Play("No Money");
         Log.Info("Not enough money.");
         return false;
     }
+
+    /// <summary>The price of the next level of one statistic of a turret, as its purchase would charge it.</summary>
+    public float GetUpgradeCost(TurretStatsInstance s, TurretUpgradeType type) => type switch
+    {
+        TurretUpgradeType.Damage => DamageCost(s),
+        TurretUpgradeType.FireRate => FireRateCost(s),
+        TurretUpgradeType.CriticalChance => CriticalChanceCost(s),
+        TurretUpgradeType.CriticalDamageMultiplier => CriticalDamageCost(s),
+        TurretUpgradeType.ExplosionRadius => ExplosionRadiusCost(s),
+        TurretUpgradeType.SplashDamage => SplashDamageCost(s),
+        TurretUpgradeType.PierceChance => PierceChanceCost(s),
+        TurretUpgradeType.PierceDamageFalloff => PierceDamageFalloffCost(s),
+        TurretUpgradeType.PelletCount => PelletCountCost(s),
+        TurretUpgradeType.DamageFalloffOverDistance => DamageFalloffOverDistanceCost(s),
+        TurretUpgradeType.PercentBonusDamagePerSec => PercentBonusDamagePerSecCost(s),
+        TurretUpgradeType.SlowEffect => SlowEffectCost(s),
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a turret upgrade type"),
+    };
 
     // ---- Prices of the selected turret ----
 

@@ -1,0 +1,74 @@
+using Assets.Scripts.Systems;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
+using Bulwark.Game.SceneBuilding;
+
+namespace Assets.Scripts.UI;
+
+/// <summary>
+/// Shows at a glance whether an upgrade control can be bought now: bright with a gold price when the balance covers
+/// it, dimmed with a red price when not, and a distinct plate with a gold "Max" once the upgrade is capped. While shown
+/// it follows the money; a change is applied in the next per-frame step, when a purchase has also finished rewriting
+/// the texts and the price has moved to the next level.
+/// </summary>
+public sealed class UpgradePriceLook : Component
+{
+    /// <summary>The gain text the upgrade displays write once an upgrade is capped.</summary>
+    public const string MaxText = "Max";
+
+    private Button _button = null!;
+    private Label? _gain;
+    private Label? _price;
+    private Func<float> _currentPrice = null!;
+    private Action<ulong>? _onMoneyChanged;
+    private bool _dirty = true;
+
+    /// <summary>Whether the last refresh found the upgrade capped.</summary>
+    public bool IsMaxed { get; private set; }
+
+    /// <summary>Whether the last refresh found the balance enough for the price (false when capped).</summary>
+    public bool CanAfford { get; private set; }
+
+    /// <summary>
+    /// The control's body and labels (either label may be absent) and the query of its current price; the price is
+    /// only asked for while the upgrade is not capped.
+    /// </summary>
+    public void Configure(Button button, Label? gain, Label? price, Func<float> currentPrice)
+    {
+        _button = button;
+        _gain = gain;
+        _price = price;
+        _currentPrice = currentPrice;
+    }
+
+    protected override void Awake() => _onMoneyChanged = _ => _dirty = true;
+
+    protected override void OnEnable()
+    {
+        GameManager.Instance.OnMoneyChanged += _onMoneyChanged;
+        _dirty = true;
+    }
+
+    protected override void OnDisable() => GameManager.Instance.OnMoneyChanged -= _onMoneyChanged;
+
+    protected override void Update()
+    {
+        if (!_dirty) return;
+        _dirty = false;
+        Refresh();
+    }
+
+    /// <summary>Applies the look for the current texts and balance.</summary>
+    public void Refresh()
+    {
+        IsMaxed = _gain is not null && _gain.Text == MaxText;
+        CanAfford = !IsMaxed && Affordability.CanAfford(GameManager.Instance.Money, _currentPrice());
+        _button.SetColors(IsMaxed ? Palette.UpgradeMaxed : CanAfford ? Palette.UpgradeAffordable : Palette.UpgradeUnaffordable);
+        if (_gain is not null)
+        {
+            _gain.Color = IsMaxed ? Palette.Gold : Palette.Accent;
+            _gain.Bold = IsMaxed;
+        }
+        if (_price is not null) _price.Color = CanAfford ? Palette.Gold : Palette.PriceShort;
+    }
+}

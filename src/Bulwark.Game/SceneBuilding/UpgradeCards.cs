@@ -1,0 +1,45 @@
+using System.Numerics;
+using Bulwark.Engine.Maths;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
+
+namespace Bulwark.Game.SceneBuilding;
+
+/// <summary>
+/// The one look of every upgrade control, turret or base: a touch-sized card with the statistic's name and gain on
+/// top and its value and price in large figures below. Cards sit in a two-column grid inside a panel page.
+/// </summary>
+public static class UpgradeCards
+{
+    public const float Width = 520f;
+    public const float Height = 156f;
+    public const float Gap = 10f;
+
+    /// <summary>Where the first card row starts, below the page's header row.</summary>
+    public const float GridTop = 106f;
+
+    /// <summary>A card of the grid; the four labels are its first four, depth-first, in the order the controls read
+    /// them: name, value, gain, price.</summary>
+    public static UpgradeCard Build(Transform page, string name, int gridIndex)
+    {
+        var position = new Vector2(Gap + gridIndex % 2 * (Width + Gap), GridTop + gridIndex / 2 * (Height + Gap));
+        var button = Ui.Button(page, name, null, Anchor.TopLeft, position, new Vector2(Width, Height), Palette.UpgradeAffordable);
+        var card = button.Transform;
+        var nameLabel = CardLabel(card, "Name", Anchor.TopLeft, new Vector2(18f, 10f), new Vector2(330f, 52f), 36f, Palette.Text, HorizontalAlignment.Left);
+        nameLabel.Bold = true;
+        var value = CardLabel(card, "Value", Anchor.BottomLeft, new Vector2(18f, -10f), new Vector2(290f, 80f), 56f, Palette.Text, HorizontalAlignment.Left);
+        value.Bold = true;
+        var gain = CardLabel(card, "Gain", Anchor.TopRight, new Vector2(-18f, 10f), new Vector2(160f, 52f), 36f, Palette.Accent, HorizontalAlignment.Right);
+        var price = CardLabel(card, "Price", Anchor.BottomRight, new Vector2(-18f, -10f), new Vector2(200f, 80f), 50f, Palette.Gold, HorizontalAlignment.Right);
+        price.Bold = true;
+        return new UpgradeCard(button, nameLabel, value, gain, price);
+    }
+
+    private static Label CardLabel(Transform card, string name, Anchor anchor, Vector2 position, Vector2 size, float fontSize,
+        ColorRgba color, HorizontalAlignment alignment) =>
+        Ui.Label(card, name, "", anchor, position, size, fontSize, color, alignment);
+}
+
+/// <summary>The widgets of one upgrade card.</summary>
+public readonly record struct UpgradeCard(Button Button, Label Name, Label Value, Label Gain, Label Price);
