@@ -49,18 +49,26 @@ public sealed class InputSystem : IFrameSystem
 
     public void BeginFrame()
     {
-        for (int i = 0; i < _initialChecks.Count; i++)
-        {
-            if (_dirty) Resolve();
-            _initialChecks[i].CheckInitialState();
-        }
-        _initialChecks.Clear();
         try
         {
-            for (int i = 0; i < _pending.Count; i++)
+            for (int i = 0; i < _initialChecks.Count; i++)
             {
                 if (_dirty) Resolve();
-                (InputControl control, InputValue value) = _pending[i];
+                _initialChecks[i].CheckInitialState();
+            }
+        }
+        finally
+        {
+            _initialChecks.Clear();
+        }
+
+        int next = 0;
+        try
+        {
+            while (next < _pending.Count)
+            {
+                if (_dirty) Resolve();
+                (InputControl control, InputValue value) = _pending[next++];
                 control.Value = value;
                 List<InputAction> hooks = control.Hooks;
                 for (int h = 0; h < hooks.Count; h++) hooks[h].OnControlChanged(control);
@@ -68,7 +76,9 @@ public sealed class InputSystem : IFrameSystem
         }
         finally
         {
-            _pending.Clear();
+            // A throwing handler must not lose the changes fed after the one it was told of: they go out next frame.
+            if (next >= _pending.Count) _pending.Clear();
+            else _pending.RemoveRange(0, next);
         }
     }
 

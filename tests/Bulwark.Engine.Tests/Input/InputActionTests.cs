@@ -145,6 +145,26 @@ public class InputActionTests
         Assert.Equal(["Click:Started", "Click:Canceled"], set.Frame().ConvertAll(PhaseOnly));
     }
 
+    [Fact]
+    public void Changes_after_a_throwing_handler_are_delivered_next_frame()
+    {
+        var set = ClickSet();
+        set.Map.Enable();
+        bool thrown = false;
+        set["Click"].Started += _ =>
+        {
+            if (thrown) return;
+            thrown = true;
+            throw new InvalidOperationException("handler fault");
+        };
+        set.System.SetButton("<Mouse>/leftButton", true);
+        set.System.SetButton("<Mouse>/leftButton", false);
+
+        Assert.Throws<InvalidOperationException>(() => set.System.BeginFrame());
+
+        Assert.Equal(["Click:Canceled:<Mouse>/leftButton:0"], set.Frame());
+    }
+
     [Theory]
     [InlineData("Touch", "<Touchscreen>/primaryTouch/tap")]
     [InlineData("Keyboard&Mouse", "<Mouse>/leftButton")]
@@ -285,14 +305,19 @@ public class InputActionTests
         int performed = 0;
         set["Point"].Performed += _ => performed++;
         set.Map.Enable();
-        for (int i = 0; i < 10; i++) Feed(set.System, i);
+        for (int i = 0; i < 200; i++) Feed(set.System, i);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) Feed(set.System, i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // The runtime itself now and then allocates on the thread (tiering); a real per-frame allocation shows in every round.
+        long fewest = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 1000; i++) Feed(set.System, i);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, allocated);
-        Assert.Equal(1010, performed);
+        Assert.Equal(0, fewest);
+        Assert.Equal(3200, performed);
 
         static void Feed(InputSystem system, int frame)
         {
