@@ -1,5 +1,6 @@
 using Bulwark.Desktop.Hosting;
 using Bulwark.Engine.Hosting;
+using Bulwark.Engine.Input;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Vector2 = System.Numerics.Vector2;
@@ -13,14 +14,6 @@ namespace Bulwark.Desktop.Input;
 /// </summary>
 internal sealed class DesktopInput
 {
-    private const int MaxTouches = 10;
-    private const string PrimaryPress = "<Touchscreen>/primaryTouch/press";
-    private const string PrimaryTap = "<Touchscreen>/primaryTouch/tap";
-    private const string PrimaryPosition = "<Touchscreen>/primaryTouch/position";
-
-    private static readonly string[] TouchPress = Paths("press");
-    private static readonly string[] TouchPosition = Paths("position");
-
     private readonly IReadOnlyList<(Keys Key, string Path)> _keys = KeyboardControls.All;
     private int _lastScroll;
     private bool _touchWasDown;
@@ -30,26 +23,24 @@ internal sealed class DesktopInput
         var input = host.Input;
         var touches = TouchPanel.GetState();
         bool touching = false;
-        for (int i = 0; i < touches.Count && i < MaxTouches; i++)
+        for (int i = 0; i < touches.Count && i < KnownControls.MaxTouches; i++)
         {
             var touch = touches[i];
             bool down = touch.State is TouchLocationState.Pressed or TouchLocationState.Moved;
             var at = box.WindowToCanvas(new Vector2(touch.Position.X, touch.Position.Y));
-            input.SetVector2(TouchPosition[i], at);
-            input.SetButton(TouchPress[i], down);
+            input.SetVector2(KnownControls.TouchPosition(i), at);
+            input.SetButton(KnownControls.TouchPress(i), down);
             if (i > 0) continue;
             touching = down;
-            input.SetVector2(PrimaryPosition, at);
-            input.SetButton(PrimaryPress, down);
-            input.SetButton(PrimaryTap, down);
+            input.SetVector2(KnownControls.PrimaryTouchPosition, at);
+            input.SetButton(KnownControls.PrimaryTouchTap, down);
             if (down) host.Pointer.SetPointer(at, pressed: true);
         }
         if (_touchWasDown && !touching)
         {
             // The finger lifted: release at its last place so a tap still clicks, then let the mouse take over.
-            input.SetButton(PrimaryPress, false);
-            input.SetButton(PrimaryTap, false);
-            input.SetButton(TouchPress[0], false);
+            input.SetButton(KnownControls.PrimaryTouchTap, false);
+            input.SetButton(KnownControls.TouchPress(0), false);
             host.Pointer.SetPointer(host.Pointer.PointerPosition, pressed: false);
         }
         _touchWasDown = touching;
@@ -70,10 +61,10 @@ internal sealed class DesktopInput
         {
             host.FeedMouse(box.WindowToCanvas(window), left);
         }
-        host.Input.SetButton("<Mouse>/rightButton", mouse.RightButton == ButtonState.Pressed);
-        host.Input.SetButton("<Mouse>/middleButton", mouse.MiddleButton == ButtonState.Pressed);
+        host.Input.SetButton(KnownControls.MouseRightButton, mouse.RightButton == ButtonState.Pressed);
+        host.Input.SetButton(KnownControls.MouseMiddleButton, mouse.MiddleButton == ButtonState.Pressed);
         int scroll = mouse.ScrollWheelValue;
-        host.Input.SetVector2("<Mouse>/scroll", new Vector2(0f, scroll - _lastScroll));
+        host.Input.SetVector2(KnownControls.MouseScroll, new Vector2(0f, scroll - _lastScroll));
         _lastScroll = scroll;
     }
 
@@ -81,12 +72,5 @@ internal sealed class DesktopInput
     {
         var keyboard = Keyboard.GetState();
         for (int i = 0; i < _keys.Count; i++) host.Input.SetButton(_keys[i].Path, keyboard.IsKeyDown(_keys[i].Key));
-    }
-
-    private static string[] Paths(string control)
-    {
-        var paths = new string[MaxTouches];
-        for (int i = 0; i < MaxTouches; i++) paths[i] = $"<Touchscreen>/touch{i}/{control}";
-        return paths;
     }
 }
