@@ -1,14 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
-using Bulwark.Game.Content;
 using Bulwark.Bench.Audio;
+using Bulwark.Game.Content;
 using Bulwark.Game.Content.Audio;
 
 namespace Bulwark.Bench.Scenarios;
 
 /// <summary>
-/// Synthesises the shipped audio content a few times, reports the median start-up cost and writes every clip to
-/// FOLDER as "NAME.wav" so a person can listen to them (and `sox FILE -n stat` can measure them).
+/// Synthesises the shipped audio content a few times, reports the start-up cost (the first, cold load and the median
+/// of the rest) and writes every clip to FOLDER as "NAME.wav" so a person can listen to them (and `sox FILE -n stat`
+/// can measure them).
 /// </summary>
 internal static class AudioSynthesisScenario
 {
@@ -22,16 +23,26 @@ internal static class AudioSynthesisScenario
             return 2;
         }
         var source = ContentSource.FromFolder(ContentSource.LocateDefaultFolder());
+
+        // The first read in a process also pays for the JSON machinery, which every content file shares.
+        var watch = Stopwatch.StartNew();
+        AudioContent.Read(source);
+        double coldRead = watch.Elapsed.TotalMilliseconds;
+
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        long bytesBefore = GC.GetTotalAllocatedBytes(precise: true);
         var times = new double[Runs];
         AudioContent? content = null;
         for (int i = 0; i < Runs; i++)
         {
-            var watch = Stopwatch.StartNew();
+            watch.Restart();
             content = AudioContent.Load(source);
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
         double cold = times[0];
-        Array.Sort(times);
+        double cpuPerRun = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / Runs;
+        double megabytesPerRun = (GC.GetTotalAllocatedBytes(precise: true) - bytesBefore) / 1e6 / Runs;
+        Array.Sort(times, 1, Runs - 1);
 
         Directory.CreateDirectory(args[0]);
         foreach (var entry in content!.Sounds.Concat(content.Musics))
@@ -42,7 +53,9 @@ internal static class AudioSynthesisScenario
                 $"{entry.Name,-20} {clip.Length,6:F2} s  volume {entry.Volume:F2}  loop {entry.Loop}"));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"load and synthesis: first (cold) {cold:F1} ms; median {times[Runs / 2]:F1} ms, range {times[0]:F1}..{times[^1]:F1} ms over {Runs} runs"));
+            $"first read {coldRead:F1} ms; first load and synthesis {cold:F1} ms; "
+            + $"then median {times[1 + (Runs - 1) / 2]:F1} ms over {Runs - 1} runs; "
+            + $"{cpuPerRun:F0} ms of processor time and {megabytesPerRun:F0} MB allocated a run"));
         return 0;
     }
 }

@@ -31,9 +31,12 @@ public sealed class AudioContent
         Parallel.For(0, sounds.Count + musics.Count, i =>
         {
             if (i < sounds.Count)
+            {
                 soundEntries[i] = Entry(sounds[i], SoundSynthesizer.Synthesize(sounds[i].Recipe!));
-            else
-                musicEntries[i - sounds.Count] = Entry(musics[i - sounds.Count], MusicSynthesizer.Synthesize(musics[i - sounds.Count].Recipe!));
+                return;
+            }
+            var music = musics[i - sounds.Count];
+            musicEntries[i - sounds.Count] = Entry(music, MusicSynthesizer.Synthesize(music.Recipe!));
         });
         return new AudioContent(soundEntries, musicEntries);
     }

@@ -12,7 +12,7 @@ public static class AudioContentValidator
     public const float MaxSoundSeconds = 10f;
     public const float MaxMusicSeconds = 60f;
 
-    private const float MaxFrequency = 20000f;
+    private const float MaxFrequency = SynthesisFormat.Nyquist;
 
     public static void Validate(AudioFileData data, string file)
     {
@@ -69,11 +69,17 @@ public static class AudioContentValidator
     private static void CheckVoice(VoiceRecipe voice, bool inInstrument, string file, string path)
     {
         if (!Enum.IsDefined(voice.Wave))
-            throw new ContentException(file, path + ".wave", $"unknown waveform {(int)voice.Wave}; use sine, square, saw, triangle or noise");
+        {
+            throw new ContentException(file, path + ".wave",
+                $"unknown waveform {(int)voice.Wave}; use sine, square, saw, triangle or noise");
+        }
         if (inInstrument)
         {
             if (voice.Frequency is not null)
-                throw new ContentException(file, path + ".frequency", "an instrument takes its pitch from the notes; use ratio to shift it");
+            {
+                throw new ContentException(file, path + ".frequency",
+                    "an instrument takes its pitch from the notes; use ratio to shift it");
+            }
         }
         else if (voice.Frequency is { } frequency)
         {

@@ -36,6 +36,8 @@ public static class MusicSynthesizer
     {
         var notes = NoteList.Parse(track.Notes!);
         var instrument = track.Instrument!;
+        // Repeated notes of a tonal voice render to the same samples; only noise differs from note to note.
+        var rendered = new Dictionary<(int Voice, float Frequency, float Hold), float[]>();
         int repeats = (int)MathF.Round(loopBeats / NoteList.TotalBeats(notes));
         float beat = 0f;
         int noteIndex = 0;
@@ -53,7 +55,17 @@ public static class MusicSynthesizer
                         var envelope = voice.Envelope!;
                         float hold = MathF.Max(0f, duration - MathF.Max(envelope.Attack, VoiceRenderer.MinimumAttack) - envelope.Decay);
                         var noise = new NoiseSource(voice.Seed + noteIndex, trackIndex * 64 + v);
-                        VoiceRenderer.Render(voice, frequency, hold, noise, track.Level, samples, offset, wrap: true);
+                        float[] voiceSamples;
+                        if (voice.Wave == Waveform.Noise)
+                        {
+                            voiceSamples = VoiceRenderer.Render(voice, frequency, hold, noise, track.Level);
+                        }
+                        else if (!rendered.TryGetValue((v, frequency, hold), out voiceSamples!))
+                        {
+                            voiceSamples = VoiceRenderer.Render(voice, frequency, hold, noise, track.Level);
+                            rendered.Add((v, frequency, hold), voiceSamples);
+                        }
+                        VoiceRenderer.MixInto(voiceSamples, samples, offset, wrap: true);
                     }
                 }
                 beat += note.Beats;

@@ -28,8 +28,8 @@ public static class SoundSynthesizer
         {
             var voice = voices[i];
             int offset = (int)MathF.Round(voice.Start * SynthesisFormat.SampleRate);
-            VoiceRenderer.Render(voice, voice.Frequency ?? 0f, voice.Envelope!.Hold, new NoiseSource(voice.Seed, i), 1f,
-                samples, offset, wrap: false);
+            var rendered = VoiceRenderer.Render(voice, voice.Frequency ?? 0f, voice.Envelope!.Hold, new NoiseSource(voice.Seed, i), 1f);
+            VoiceRenderer.MixInto(rendered, samples, offset, wrap: false);
         }
         if (recipe.Delay is { } echo) Echo.Apply(samples, echo);
         return samples;

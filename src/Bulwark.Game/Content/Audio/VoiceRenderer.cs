@@ -1,12 +1,11 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Bulwark.Game.Content.Audio;
 
 /// <summary>
-/// Renders one voice — oscillator, filters, drive, crush and envelope — and mixes it into a buffer. Each stage is its
-/// own tight pass over a pooled scratch buffer, which keeps start-up synthesis of whole pieces quick. The passes run
-/// once at start, so they are compiled fully optimised at once rather than tiered up while they run.
+/// Renders one voice — oscillator, filters, drive, crush and envelope — and mixes rendered voices into a buffer.
+/// Each stage is its own tight pass over the voice's samples, which keeps start-up synthesis of whole pieces quick;
+/// the passes run only at start, so they are compiled fully optimised at once instead of tiering up while they run.
 /// </summary>
 internal static class VoiceRenderer
 {
@@ -27,27 +26,41 @@ internal static class VoiceRenderer
     }
 
     /// <summary>
-    /// Adds the voice, sounding at <paramref name="frequency"/> (times its ratio) and held for <paramref name="hold"/>
-    /// seconds, into <paramref name="target"/> from sample <paramref name="offset"/>; with <paramref name="wrap"/> what
-    /// runs past the end continues at the start, otherwise it is cut.
+    /// The voice sounding at <paramref name="frequency"/> (times its ratio), held for <paramref name="hold"/> seconds
+    /// and scaled by <paramref name="gain"/>. A tonal voice always starts at phase 0, so equal arguments give equal
+    /// samples and callers may reuse them.
     /// </summary>
-    public static void Render(
-        VoiceRecipe voice, float frequency, float hold, NoiseSource noise, float gain, float[] target, int offset, bool wrap)
+    public static float[] Render(VoiceRecipe voice, float frequency, float hold, NoiseSource noise, float gain)
     {
         float length = Length(voice, hold);
-        int count = (int)MathF.Ceiling(length * Rate);
-        var buffer = ArrayPool<float>.Shared.Rent(count);
-        try
+        var samples = new float[(int)MathF.Ceiling(length * Rate)];
+        Oscillate(voice, frequency, length, noise, samples);
+        Colour(voice, length, samples);
+        Shape(voice.Envelope!, hold, voice.Level * gain, samples);
+        return samples;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="samples"/> into <paramref name="target"/> from sample <paramref name="offset"/>; with
+    /// <paramref name="wrap"/> what runs past the end continues at the start, otherwise it is cut.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void MixInto(ReadOnlySpan<float> samples, float[] target, int offset, bool wrap)
+    {
+        if (!wrap)
         {
-            var samples = buffer.AsSpan(0, count);
-            Oscillate(voice, frequency, length, noise, samples);
-            Colour(voice, length, samples);
-            Shape(voice.Envelope!, hold, voice.Level * gain, samples);
-            MixInto(samples, target, offset, wrap);
+            if (offset >= target.Length) return;
+            var slice = samples[..Math.Min(samples.Length, target.Length - offset)];
+            for (int i = 0; i < slice.Length; i++) target[offset + i] += slice[i];
+            return;
         }
-        finally
+        int at = offset % target.Length;
+        while (!samples.IsEmpty)
         {
-            ArrayPool<float>.Shared.Return(buffer);
+            int run = Math.Min(samples.Length, target.Length - at);
+            for (int i = 0; i < run; i++) target[at + i] += samples[i];
+            samples = samples[run..];
+            at = 0;
         }
     }
 
@@ -78,42 +91,53 @@ internal static class VoiceRenderer
                 step = baseFrequency * MathF.Pow(2f, semitones / 12f) / Rate;
             }
             int end = Math.Min(block + ControlInterval, samples.Length);
-            for (int i = block; i < end; i++)
+            switch (wave)
             {
-                float sample;
-                switch (wave)
-                {
-                    case Waveform.Sine:
-                        sample = MathF.Sin(TwoPi * phase);
-                        break;
-                    case Waveform.Square:
+                case Waveform.Sine:
+                    for (int i = block; i < end; i++)
+                    {
+                        samples[i] = MathF.Sin(TwoPi * phase);
+                        phase = Advance(phase, step);
+                    }
+                    break;
+                case Waveform.Square:
+                    for (int i = block; i < end; i++)
+                    {
                         float fallPhase = phase >= duty ? phase - duty : phase + 1f - duty;
-                        sample = (phase < duty ? 1f : -1f) + PolyBlep(phase, step) - PolyBlep(fallPhase, step) - dutyOffset;
-                        break;
-                    case Waveform.Saw:
-                        sample = 2f * phase - 1f - PolyBlep(phase, step);
-                        break;
-                    case Waveform.Triangle:
+                        samples[i] = (phase < duty ? 1f : -1f) + PolyBlep(phase, step) - PolyBlep(fallPhase, step) - dutyOffset;
+                        phase = Advance(phase, step);
+                    }
+                    break;
+                case Waveform.Saw:
+                    for (int i = block; i < end; i++)
+                    {
+                        samples[i] = 2f * phase - 1f - PolyBlep(phase, step);
+                        phase = Advance(phase, step);
+                    }
+                    break;
+                case Waveform.Triangle:
+                    for (int i = block; i < end; i++)
+                    {
                         float quarterOn = phase + 0.25f;
                         if (quarterOn >= 1f) quarterOn -= 1f;
-                        sample = 1f - 4f * MathF.Abs(quarterOn - 0.5f);
-                        break;
-                    default:
+                        samples[i] = 1f - 4f * MathF.Abs(quarterOn - 0.5f);
+                        phase = Advance(phase, step);
+                    }
+                    break;
+                default:
+                    for (int i = block; i < end; i++)
+                    {
                         if (whiteNoise)
                         {
-                            sample = noise.Next();
+                            samples[i] = noise.Next();
+                            continue;
                         }
-                        else
-                        {
-                            // Held noise: a new random value per period, joined by straight lines.
-                            sample = noiseFrom + (noiseTo - noiseFrom) * phase;
-                            if (phase + step >= 1f) { noiseFrom = noiseTo; noiseTo = noise.Next(); }
-                        }
-                        break;
-                }
-                samples[i] = sample;
-                phase += step;
-                if (phase >= 1f) phase -= MathF.Floor(phase);
+                        // Held noise: a new random value per period, joined by straight lines.
+                        samples[i] = noiseFrom + (noiseTo - noiseFrom) * phase;
+                        if (phase + step >= 1f) { noiseFrom = noiseTo; noiseTo = noise.Next(); }
+                        phase = Advance(phase, step);
+                    }
+                    break;
             }
         }
     }
@@ -153,10 +177,21 @@ internal static class VoiceRenderer
         {
             if (ratio != 1f) coefficient = Coefficient(from * MathF.Pow(ratio, MathF.Min(block / Rate / length, 1f)));
             int blockEnd = Math.Min(block + ControlInterval, samples.Length);
-            for (int i = block; i < blockEnd; i++)
+            if (highPass)
             {
-                state += coefficient * (samples[i] - state);
-                samples[i] = highPass ? samples[i] - state : state;
+                for (int i = block; i < blockEnd; i++)
+                {
+                    state += coefficient * (samples[i] - state);
+                    samples[i] -= state;
+                }
+            }
+            else
+            {
+                for (int i = block; i < blockEnd; i++)
+                {
+                    state += coefficient * (samples[i] - state);
+                    samples[i] = state;
+                }
             }
         }
     }
@@ -190,24 +225,11 @@ internal static class VoiceRenderer
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void MixInto(ReadOnlySpan<float> samples, float[] target, int offset, bool wrap)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Advance(float phase, float step)
     {
-        if (!wrap)
-        {
-            if (offset >= target.Length) return;
-            var slice = samples[..Math.Min(samples.Length, target.Length - offset)];
-            for (int i = 0; i < slice.Length; i++) target[offset + i] += slice[i];
-            return;
-        }
-        int at = offset % target.Length;
-        while (!samples.IsEmpty)
-        {
-            int run = Math.Min(samples.Length, target.Length - at);
-            for (int i = 0; i < run; i++) target[at + i] += samples[i];
-            samples = samples[run..];
-            at = 0;
-        }
+        phase += step;
+        return phase >= 1f ? phase - MathF.Floor(phase) : phase;
     }
 
     private static int Samples(float seconds) => (int)MathF.Round(seconds * Rate);
