@@ -8,17 +8,18 @@ namespace Bulwark.Game.Tests.WaveSystem;
 
 /// <summary>
 /// Small enemy and wave content with counts that are easy to follow, and the steps a player's turrets would take.
-/// Waves 1–5 hold 1 + n Grunts at 0.5 s; from wave 6 on, n Grunts and n − 4 Brutes at 0.25 s.
+/// Waves 1–5 hold 1 + n Grunts at 0.5 s; from wave 6 on, n Grunts and n − 4 Brutes at 0.25 s. A Grunt has
+/// 10 × (n + 1) health on wave n and walks at exactly 2 units per second.
 /// </summary>
 internal static class EnemyField
 {
-    public static Dictionary<string, string> Content(float baseHealth = 1_000_000f, float regen = 0f, string? waves = null) => new()
+    public static Dictionary<string, string> Content(float baseHealth = 1_000_000f, float regen = 0f, string? waves = null, string? enemies = null) => new()
     {
-        ["enemies.json"] = """
+        ["enemies.json"] = enemies ?? """
             { "enemies": [
               { "name": "Grunt", "enemyClass": "Melee", "sprite": "EnemyMelee", "color": "#80C040", "size": 0.6,
                 "maxHealth": 10, "movementSpeed": 2, "movementSpeedDifference": 0, "coinDropAmount": 5,
-                "damage": 1, "attackRange": -3, "attackSpeed": 1 },
+                "healthMultiplierByWaveCount": 1, "damage": 1, "attackRange": -3, "attackSpeed": 1 },
               { "name": "Brute", "enemyClass": "Tank", "sprite": "EnemyTank", "color": "#806040", "size": 0.8,
                 "maxHealth": 40, "movementSpeed": 1, "movementSpeedDifference": 0.2, "coinDropAmount": 12,
                 "healthMultiplierByWaveCount": 1.1, "damage": 4, "attackRange": -3.2, "attackSpeed": 0.5 } ] }

@@ -78,7 +78,7 @@ public sealed class WaveCycleTests
         var data = wave.WaveEnemies[grunt.Info.EnemyClass];
         Assert.Same(data, grunt.Info);
         Assert.Equal(data.MaxHealth, grunt.MaxHealth);
-        Assert.Equal(10f * (7 + MathF.Pow(2f, 7)), data.MaxHealth, 3);
+        Assert.Equal(80f, data.MaxHealth);
     }
 
     [Fact]
