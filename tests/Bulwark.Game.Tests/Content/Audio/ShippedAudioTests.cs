@@ -1,5 +1,7 @@
 using Bulwark.Game.Content;
+using Assets.Scripts.SO;
 using Bulwark.Game.Content.Audio;
+using Bulwark.Game.Content.Turrets;
 
 namespace Bulwark.Game.Tests.Content.Audio;
 
@@ -28,6 +30,18 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
     [MemberData(nameof(SoundNames))]
     public void EverySoundTheGameRequestsIsInTheSoundTable(string name) =>
         Assert.Contains(shipped.Content.Sounds, s => s.Name == name);
+
+    [Fact]
+    public void EveryShotAndExplosionSoundOfTheTurretsIsInTheSoundTable()
+    {
+        var turrets = TurretContent.Read(ContentSource.FromFolder(ContentSource.LocateDefaultFolder()));
+        foreach (var type in Enum.GetValues<TurretType>())
+        {
+            var turret = turrets[type];
+            foreach (var name in turret.ShotSounds!.Append(turret.ExplosionSound).OfType<string>())
+                Assert.True(shipped.Content.Sounds.Any(s => s.Name == name), $"{type} asks for \"{name}\"");
+        }
+    }
 
     [Theory]
     [MemberData(nameof(MusicNames))]
