@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Numerics;
+using Assets.Scripts.Enemies;
+using Assets.Scripts.Systems;
+using Bulwark.Engine.Routines;
+
+namespace Assets.Scripts.Turrets;
+
+/// <summary>
+/// One missile at a point just ahead of the target; when the flight time is up it explodes there: full damage in the
+/// core (a third of the radius), splash damage in the ring around it. Its fire rate also counts as seconds between
+/// launches, so the launch interval is the longer of 1 / rate and rate.
+/// </summary>
+public sealed class MissileLauncherTurret : BaseTurret
+{
+    private const float TravelShare = 0.25f;
+    private const float FlickerInterval = 0.06f;
+    private const float ExplosionPitchRange = 0.5f;
+    private const float ExplosionVolumeRange = 1f;
+
+    private MissileController? _missile;
+    private string _explosionSound = "";
+    private ExplosionEffect? _explosionEffect;
+    private readonly List<Enemy> _inBlast = [];
+
+    public void ConfigureMissile(MissileController missile, string explosionSound, ExplosionEffect? explosionEffect)
+    {
+        _missile = missile;
+        _explosionSound = explosionSound;
+        _explosionEffect = explosionEffect;
+    }
+
+    protected override void Shoot()
+    {
+        if (_timeSinceLastShot < _stats.FireRate || _targetEnemy is null) return;
+        var enemy = _targetEnemyComponent;
+        if (enemy is null) return;
+
+        float travel = _stats.FireRate / _bonusSpdMultiplier * TravelShare;
+        var aim = AimPoint(_targetEnemy.Transform.Position, enemy.Info.AttackRange, enemy.Info.MovementSpeed);
+        LaunchMissile(aim, travel);
+        PlayMuzzleFlashWhileMissileFlying(travel);
+        StartRoutine(DelayedExplosion(aim, travel));
+        _timeSinceLastShot = 0f;
+    }
+
+    /// <summary>One second of the type's walking speed below the enemy, but never below its attack line.</summary>
+    public static Vector3 AimPoint(Vector3 enemy, float attackRange, float movementSpeed)
+    {
+        float d = MathF.Min(enemy.Y - attackRange, movementSpeed);
+        return new Vector3(enemy.X, enemy.Y - d, enemy.Z);
+    }
+
+    public void LaunchMissile(Vector3 targetPosition, float timeToImpact) => _missile?.Launch(targetPosition, timeToImpact);
+
+    /// <summary>The muzzle flickers with a new image every 0.06 s while the missile is out, then goes dark.</summary>
+    public void PlayMuzzleFlashWhileMissileFlying(float duration) => _muzzleFlash?.Flicker(duration, FlickerInterval);
+
+    private IEnumerator DelayedExplosion(Vector3 target, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        CreateExplosion(target);
+    }
+
+    /// <summary>Radius, damage and bonus are read now, so an upgrade bought during the flight counts.</summary>
+    public void CreateExplosion(Vector3 target)
+    {
+        float radius = _stats.ExplosionRadius;
+        var enemies = _inBlast;
+        enemies.Clear();
+        GridManager.Instance.GetEnemiesInRange(target, (int)MathF.Ceiling(radius), enemies);
+        float impactArea = radius / 3f;
+        AudioManager.Instance.PlayWithVariation(_explosionSound, ExplosionPitchRange, ExplosionVolumeRange);
+        for (int i = 0; i < enemies.Count; i++)
+            if (Vector3.Distance(enemies[i].Transform.Position, target) <= impactArea) enemies[i].TakeDamage(_damage, false);
+        float splash = _bonusDmgMultiplier * _stats.SplashDamage;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            float d = Vector3.Distance(enemies[i].Transform.Position, target);
+            if (d > impactArea && d <= radius) enemies[i].TakeDamage(splash, false);
+        }
+        enemies.Clear();
+        _explosionEffect?.Play(target, radius);
+    }
+}
