@@ -21,7 +21,7 @@ public static class TurretObjects
     /// <summary>World x distance between neighbouring turrets.</summary>
     public const float Spacing = 1.7f;
 
-    private static readonly string[] FlashSprites = ["MuzzleFlash"];
+    private static readonly string[] FlashSprites = [SpriteNames.MuzzleFlash];
 
     private static readonly ColorRgba BaseColor = ColorRgba.FromHex("#37474F");
     private static readonly ColorRgba BarrelColor = ColorRgba.FromHex("#263238");
@@ -46,9 +46,9 @@ public static class TurretObjects
         var root = new GameObject(type.ToString());
         root.Transform.LocalPosition = position;
 
-        Part(root.Transform, "Base", "TurretBase", new Vector2(1.25f, 1.25f), Vector3.Zero, BaseColor, 10);
+        Part(root.Transform, "Base", SpriteNames.TurretBase, new Vector2(1.25f, 1.25f), Vector3.Zero, BaseColor, 10);
         var head = Part(root.Transform, "Head", look.HeadSprite, look.HeadSize, Vector3.Zero, look.Color, 12);
-        var barrel = Part(head.Transform, "Barrel", "Barrel", look.BarrelSize, new Vector3(0f, look.BarrelSize.Y / 2f + 0.15f, 0f), BarrelColor, 11);
+        var barrel = Part(head.Transform, "Barrel", SpriteNames.Barrel, look.BarrelSize, new Vector3(0f, look.BarrelSize.Y / 2f + 0.15f, 0f), BarrelColor, 11);
 
         var muzzle = new GameObject("Muzzle");
         muzzle.Transform.SetParent(head.Transform);
@@ -99,14 +99,14 @@ public static class TurretObjects
         var rack = new GameObject("Missile Rack");
         rack.Transform.SetParent(head);
         rack.Transform.LocalPosition = rackPosition;
-        var missile = Part(head, "Missile", "Missile", new Vector2(0.28f, 0.7f), rackPosition, ColorRgba.White, 14);
+        var missile = Part(head, "Missile", SpriteNames.Missile, new Vector2(0.28f, 0.7f), rackPosition, ColorRgba.White, 14);
         var controller = missile.AddComponent<MissileController>();
         controller.Configure(rack.Transform, missile.GetComponent<SpriteRenderer>());
 
         var blast = new GameObject("Explosion");
         blast.Transform.SetParent(root.Transform);
         var blastSprite = blast.AddComponent<SpriteRenderer>();
-        blastSprite.Sprite = "Explosion";
+        blastSprite.Sprite = SpriteNames.Explosion;
         blastSprite.SortOrder = 20;
         var effect = blast.AddComponent<ExplosionEffect>();
         effect.Configure(blastSprite, new ColorRgba(1f, 0.62f, 0.2f, 0.85f));
@@ -156,11 +156,11 @@ public static class TurretObjects
 
     private static Look Looks(TurretType type) => type switch
     {
-        TurretType.MachineGun => new("MachineGunHead", new(0.8f, 0.8f), new(0.16f, 0.55f), ColorRgba.FromHex("#78909C"), ColorRgba.FromHex("#FFE082")),
-        TurretType.Shotgun => new("ShotgunHead", new(0.9f, 0.8f), new(0.3f, 0.45f), ColorRgba.FromHex("#A1887F"), ColorRgba.FromHex("#FFCC80")),
-        TurretType.Sniper => new("SniperHead", new(0.7f, 0.85f), new(0.1f, 0.85f), ColorRgba.FromHex("#7986CB"), ColorRgba.FromHex("#E1F5FE")),
-        TurretType.MissileLauncher => new("MissileLauncherHead", new(0.95f, 0.85f), new(0.3f, 0.3f), ColorRgba.FromHex("#8D6E63"), ColorRgba.FromHex("#FFAB40")),
-        _ => new("LaserHead", new(0.8f, 0.8f), new(0.14f, 0.5f), ColorRgba.FromHex("#E57373"), ColorRgba.FromHex("#FF8A80")),
+        TurretType.MachineGun => new(SpriteNames.MachineGunHead, new(0.8f, 0.8f), new(0.16f, 0.55f), ColorRgba.FromHex("#78909C"), ColorRgba.FromHex("#FFE082")),
+        TurretType.Shotgun => new(SpriteNames.ShotgunHead, new(0.9f, 0.8f), new(0.3f, 0.45f), ColorRgba.FromHex("#A1887F"), ColorRgba.FromHex("#FFCC80")),
+        TurretType.Sniper => new(SpriteNames.SniperHead, new(0.7f, 0.85f), new(0.1f, 0.85f), ColorRgba.FromHex("#7986CB"), ColorRgba.FromHex("#E1F5FE")),
+        TurretType.MissileLauncher => new(SpriteNames.MissileLauncherHead, new(0.95f, 0.85f), new(0.3f, 0.3f), ColorRgba.FromHex("#8D6E63"), ColorRgba.FromHex("#FFAB40")),
+        _ => new(SpriteNames.LaserHead, new(0.8f, 0.8f), new(0.14f, 0.5f), ColorRgba.FromHex("#E57373"), ColorRgba.FromHex("#FF8A80")),
     };
 }
 
