@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Assets.Scripts.Enemies;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Scenes;
+using Bulwark.Game.Content;
 using Bulwark.Game.Tests.Harness;
 
 namespace Bulwark.Game.Tests.WaveSystem;
@@ -30,12 +32,21 @@ internal static class EnemyField
               { "waveStartIndex": 6, "timeBetweenSpawns": 0.25,
                 "entries": [ { "enemy": "Grunt", "numberOfEnemies": 0 }, { "enemy": "Brute", "numberOfEnemies": -4 } ] } ] }
             """,
+        ["turrets.json"] = TurretsHoldingFire.Value,
         ["base.json"] = string.Create(CultureInfo.InvariantCulture, $$"""
             { "maxHealth": {{baseHealth}}, "regenAmount": {{regen}}, "regenDelay": 1, "regenInterval": 1,
               "maxHealthUpgradeAmount": 10, "maxHealthUpgradeBaseCost": 100, "regenAmountUpgradeAmount": 1,
               "regenAmountUpgradeBaseCost": 100, "regenIntervalUpgradeAmount": 0.1, "regenIntervalUpgradeBaseCost": 100 }
             """),
     };
+
+    /// <summary>The shipped turrets with the machine gun's fire held, so enemies here live until a test kills them.</summary>
+    private static readonly Lazy<string> TurretsHoldingFire = new(() =>
+    {
+        var turrets = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentSource.LocateDefaultFolder(), "turrets.json")))!;
+        foreach (var turret in turrets["turrets"]!.AsArray()) turret!["info"]!["fireRate"] = 0.0001;
+        return turrets.ToJsonString();
+    });
 
     public static int EnemiesOfWave(int wave) => wave < 6 ? 1 + wave : wave + (wave - 4);
 
