@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
+using Bulwark.Desktop.Audio;
 using Bulwark.Desktop.Input;
 using Bulwark.Desktop.Rendering;
+using Bulwark.Engine.Audio;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Rendering;
@@ -28,6 +30,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private readonly Stopwatch _clock = new();
     private GameHost? _host;
     private SceneRenderer? _renderer;
+    private IAudioBackend? _audio;
     private readonly DesktopInput _input = new();
     private long _lastUpdateTicks = -1;
     private long _workTicks;
@@ -65,6 +68,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
         _renderer = new SceneRenderer(GraphicsDevice, ContentSource.LocateDefaultFolder());
+        _audio = _services.Options.NoAudio ? new SilentAudioBackend() : MonoGameAudioBackend.CreateOrSilent();
+        AudioSystem.Backend = _audio;
         _host = new GameHost(_sceneFactory(_services));
         _host.Start();
         _clock.Start();
@@ -114,6 +119,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        if (_audio is IDisposable audio) audio.Dispose();
+        AudioSystem.Reset();
         base.UnloadContent();
     }
 

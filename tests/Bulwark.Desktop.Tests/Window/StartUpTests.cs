@@ -8,7 +8,7 @@ public class StartUpTests
     {
         using var run = new DesktopRun();
 
-        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "120", "--screenshot", run.PathIn("shot.png"), "--seed", "1"]);
+        var result = run.Run(DesktopProgram.Game, ["--frames", "120", "--screenshot", run.PathIn("shot.png"), "--seed", "1"]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var shot = PngImage.Load(run.PathIn("shot.png"));
@@ -50,6 +50,22 @@ public class StartUpTests
         Assert.Single(result.StdErr.Trim().Split('\n'));
     }
 
+    [SkippableFact]
+    public void InvalidContent_EndsWithItsMessageAndExitCode3()
+    {
+        using var run = new DesktopRun();
+        // A copy of the program whose enemy table is cut off.
+        string copy = run.PathIn("program");
+        CopyFolder(AppContext.BaseDirectory, copy);
+        File.WriteAllText(Path.Combine(copy, "content", "enemies.json"), "{\"enemies\": [");
+
+        var result = run.Run(new DesktopProgram(Path.Combine(copy, "Bulwark.dll")), ["--frames", "30"]);
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains("[error] Invalid content: enemies.json: $.enemies", result.StdErr);
+        Assert.DoesNotContain("   at ", result.StdErr);
+    }
+
     [Fact]
     public void NoDisplay_EndsWithAClearError_NotAStackTrace()
     {
@@ -61,5 +77,14 @@ public class StartUpTests
         Assert.Contains("[error] Cannot open the game window", result.StdErr);
         Assert.DoesNotContain("   at ", result.StdErr);
         Assert.Contains("Cannot open the game window", result.Log);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 }
