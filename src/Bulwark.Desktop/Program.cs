@@ -1,4 +1,5 @@
 using Bulwark.Desktop.Hosting;
+using Bulwark.Engine.Audio;
 using Bulwark.Engine.Platform;
 using Bulwark.Engine.Scenes;
 using Bulwark.Game.Content;
@@ -14,8 +15,12 @@ public static class Program
     public static Action<Scene> CreateScene(DesktopServices services)
     {
         var links = new ExternalLinkOpener();
+        var mixer = StandardAudioMixer.Create();
+        if (services.Options.MusicVolume is { } music) mixer.SetFloat(StandardAudioMixer.MusicVolume, music);
+        if (services.Options.SfxVolume is { } sfx) mixer.SetFloat(StandardAudioMixer.SfxVolume, sfx);
         var context = new GameContext
         {
+            Mixer = mixer,
             Debug = services.Options.Debug,
             Content = ContentSource.FromFolder(ContentSource.LocateDefaultFolder()),
             OpenUrl = url => links.Open(url),

@@ -15,6 +15,8 @@ public static class CommandLineParser
           --size WxH          window size in pixels (default 540x960)
           --debug             enable the debug cheat keys
           --no-audio          run without sound
+          --music-volume DB   start with the music at DB decibels, -80 (silent) to 0
+          --sfx-volume DB     start with the sound effects at DB decibels, -80 (silent) to 0
           --help              show this text
         """;
 
@@ -74,6 +76,12 @@ public static class CommandLineParser
                     NoValue();
                     options = options with { NoAudio = true };
                     break;
+                case "--music-volume":
+                    options = options with { MusicVolume = Decibels(name, Value()) };
+                    break;
+                case "--sfx-volume":
+                    options = options with { SfxVolume = Decibels(name, Value()) };
+                    break;
                 case "--help" or "-h":
                     NoValue();
                     options = options with { Help = true };
@@ -99,6 +107,13 @@ public static class CommandLineParser
         if (n < min)
             throw new CommandLineException($"option {name} must be at least {min.ToString(CultureInfo.InvariantCulture)}, got {value}");
         return n;
+    }
+
+    private static float Decibels(string name, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float db) || !(db >= -80f && db <= 0f))
+            throw new CommandLineException($"option {name} needs a level in decibels from -80 to 0, got '{value}'");
+        return db;
     }
 
     private static (int Width, int Height) Size(string name, string value)

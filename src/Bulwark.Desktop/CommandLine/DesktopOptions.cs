@@ -26,5 +26,11 @@ public sealed record DesktopOptions
     /// <summary>Runs without opening an audio device.</summary>
     public bool NoAudio { get; init; }
 
+    /// <summary>Starting level of the mixer's music group in decibels; null keeps the mixer's own.</summary>
+    public float? MusicVolume { get; init; }
+
+    /// <summary>Starting level of the mixer's sound-effects group in decibels.</summary>
+    public float? SfxVolume { get; init; }
+
     public bool Help { get; init; }
 }

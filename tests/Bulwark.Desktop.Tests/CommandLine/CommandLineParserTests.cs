@@ -19,13 +19,14 @@ public class CommandLineParserTests
     public void EveryOption_IsRead_InBothSpellings()
     {
         var spaced = CommandLineParser.Parse(
-            ["--data-dir", "/tmp/x", "--seed", "-7", "--frames", "120", "--screenshot", "shot.png", "--size", "600x900", "--debug", "--no-audio"]);
+            ["--data-dir", "/tmp/x", "--seed", "-7", "--frames", "120", "--screenshot", "shot.png", "--size", "600x900", "--debug", "--no-audio", "--music-volume", "-80", "--sfx-volume", "-12.5"]);
         var joined = CommandLineParser.Parse(
-            ["--data-dir=/tmp/x", "--seed=-7", "--frames=120", "--screenshot=shot.png", "--size=600X900", "--debug", "--no-audio"]);
+            ["--data-dir=/tmp/x", "--seed=-7", "--frames=120", "--screenshot=shot.png", "--size=600X900", "--debug", "--no-audio", "--music-volume=-80", "--sfx-volume=-12.5"]);
 
         var expected = new DesktopOptions
         {
             DataDir = "/tmp/x", Seed = -7, Frames = 120, Screenshot = "shot.png", Width = 600, Height = 900, Debug = true, NoAudio = true,
+            MusicVolume = -80, SfxVolume = -12.5f,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);
@@ -47,6 +48,10 @@ public class CommandLineParserTests
     [InlineData(new[] { "--data-dir=" }, "option --data-dir needs a non-empty value")]
     [InlineData(new[] { "--debug=yes" }, "option --debug takes no value")]
     [InlineData(new[] { "--screenshot", "a.png" }, "option --screenshot needs --frames N")]
+    [InlineData(new[] { "--music-volume", "6" }, "option --music-volume needs a level in decibels from -80 to 0, got '6'")]
+    [InlineData(new[] { "--sfx-volume", "-80.5" }, "option --sfx-volume needs a level in decibels from -80 to 0")]
+    [InlineData(new[] { "--sfx-volume", "NaN" }, "option --sfx-volume needs a level in decibels")]
+    [InlineData(new[] { "--music-volume", "-20dB" }, "option --music-volume needs a level in decibels")]
     public void BadCommandLines_NameTheOptionAndTheProblem(string[] args, string expected)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));
