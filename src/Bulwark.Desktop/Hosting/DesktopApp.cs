@@ -1,8 +1,8 @@
 using Bulwark.Desktop.CommandLine;
-using Bulwark.Desktop.Storage;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Scenes;
+using Bulwark.Engine.Storage;
 using Bulwark.Game.Content;
 
 namespace Bulwark.Desktop.Hosting;
@@ -36,18 +36,18 @@ public static class DesktopApp
         FileLogSink? file = null;
         try
         {
-            string dataFolder = DataFolder.Resolve(options.DataDir);
+            string dataFolder;
             try
             {
-                Directory.CreateDirectory(dataFolder);
-                file = new FileLogSink(Path.Combine(dataFolder, "bulwark.log"));
-                Log.AddSink(file);
+                dataFolder = DataFolder.Resolve(options.DataDir);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (StorageException ex)
             {
-                Log.Error($"Cannot use the data folder {dataFolder}: {ex.Message}");
+                Log.Error(ex.Message);
                 return ExitCodes.Failure;
             }
+            file = FileLogSink.TryOpen(dataFolder);
+            if (file is not null) Log.AddSink(file);
 
             if (options.Seed is { } seed) GameRandom.Seed(seed);
             Log.Info($"Bulwark starting; data folder {dataFolder}");
@@ -56,11 +56,7 @@ public static class DesktopApp
         finally
         {
             Log.RemoveSink(console);
-            if (file is not null)
-            {
-                Log.RemoveSink(file);
-                file.Dispose();
-            }
+            file?.Dispose();
         }
     }
 

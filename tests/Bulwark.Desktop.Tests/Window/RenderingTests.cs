@@ -21,6 +21,6 @@ public class RenderingTests
         shot.AssertPixel(400, 840, (51, 51, 51));
         // Text drew some pixels in the top bar.
         Assert.True(shot.DistinctColours(200, 5, 140, 50) > 10, "no text in the top bar");
-        Assert.Single(result.Log.Split('\n'), l => l == "[warning] Sprite 'NoSuchSprite' is not generated; drawing a plain square");
+        Assert.Single(result.Log.Split('\n'), l => l.EndsWith("[warning] Sprite 'NoSuchSprite' is not generated; drawing a plain square", StringComparison.Ordinal));
     }
 }

@@ -67,6 +67,19 @@ public class StartUpTests
     }
 
     [Fact]
+    public void UnusableDataFolder_EndsWithAClearError_BeforeAnyWindow()
+    {
+        using var run = new DesktopRun();
+        File.WriteAllText(run.PathIn("a-file"), "");
+
+        var result = run.RunWithoutDisplay(DesktopProgram.Game, ["--data-dir", run.PathIn("a-file/data")]);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains($"[error] {run.PathIn("a-file/data")}: the data folder cannot be created or written", result.StdErr);
+        Assert.DoesNotContain("   at ", result.StdErr);
+    }
+
+    [Fact]
     public void NoDisplay_EndsWithAClearError_NotAStackTrace()
     {
         using var run = new DesktopRun();
