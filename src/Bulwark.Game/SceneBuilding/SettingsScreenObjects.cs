@@ -37,7 +37,7 @@ public static class SettingsScreenObjects
     {
         var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
         var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
-        float cardHeight = 900f + links.Count * 120f;
+        float cardHeight = 940f + links.Count * 120f;
         var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), Palette.PanelDark).Transform;
 
         Ui.Label(card, "Title", "Settings", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
