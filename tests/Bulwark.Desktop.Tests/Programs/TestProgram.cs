@@ -1,13 +1,17 @@
 using Bulwark.Desktop.Hosting;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
 
 namespace Bulwark.Desktop.Tests.Programs;
 
 /// <summary>
-/// The test assembly doubles as a program that window tests start: "placeholder" runs a scene of every drawable
-/// kind; "game-probe" runs the real play scene with a probe that logs what a test cannot see from outside.
+/// The test assembly doubles as a program that window tests start: "empty" runs a scene with only a camera (the
+/// host's own cost per frame); "placeholder" runs a scene of every drawable kind; "game-probe" runs the real play
+/// scene with a probe that logs what a test cannot see from outside.
 /// </summary>
 public static class TestProgram
 {
+    public const string Empty = "empty";
     public const string Placeholder = "placeholder";
     public const string GameProbe = "game-probe";
 
@@ -17,6 +21,7 @@ public static class TestProgram
         string[] rest = args.Length > 0 ? args[1..] : [];
         return mode switch
         {
+            Empty => DesktopApp.Run(rest, static _ => static _ => new GameObject("Main Camera").AddComponent<Camera>()),
             Placeholder => DesktopApp.Run(rest, static _ => PlaceholderScene.Build),
             GameProbe => DesktopApp.Run(rest, static services =>
             {
@@ -33,7 +38,7 @@ public static class TestProgram
 
     private static int Fail(string mode)
     {
-        Console.Error.WriteLine($"test program: unknown mode '{mode}', use {Placeholder} or {GameProbe}");
+        Console.Error.WriteLine($"test program: unknown mode '{mode}', use {Empty}, {Placeholder} or {GameProbe}");
         return ExitCodes.Usage;
     }
 }
