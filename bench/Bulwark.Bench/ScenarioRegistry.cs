@@ -8,6 +8,7 @@ public static class ScenarioRegistry
     private static readonly Dictionary<string, (string Description, Func<string[], int> Run)> Scenarios = new()
     {
         ["scene"] = ("the play scene at rest: median cost and bytes of a steady-state frame", SceneFrameScenario.Run),
+        ["enemies"] = ("the enemy mover and grid with 1,000 and 10,000 walking enemies (or the counts given): cost per frame and enemy, bytes", EnemyMoverScenario.Run),
         ["audio"] = ("synthesise the audio content: median start-up cost; writes every clip to FOLDER as WAV", AudioSynthesisScenario.Run),
     };
 

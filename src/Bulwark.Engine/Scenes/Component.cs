@@ -15,9 +15,12 @@ public abstract class Component
     private bool _enabled = true;
     private GameObject? _gameObject;
 
+    // Kept beside the object: passes over thousands of components reach their transforms without a detour.
+    private Transform? _transform;
+
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException("component is not attached");
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => _transform ?? throw new InvalidOperationException("component is not attached");
 
     public string Name => GameObject.Name;
 
@@ -58,6 +61,7 @@ public abstract class Component
     internal void Attach(GameObject gameObject)
     {
         _gameObject = gameObject;
+        _transform = gameObject.Transform;
         Id = gameObject.Scene.NextComponentId();
         (Rank, HasUpdate) = Describe(GetType());
     }

@@ -57,12 +57,12 @@ public sealed class EnemyManager : Component
     /// </summary>
     internal static void HandleEnemiesAlive(float deltaTime)
     {
-        var alive = EnemySpawner.Instance.EnemiesAlive;
+        var alive = EnemySpawner.Instance.AliveEnemies;
         var grid = GridManager.Instance;
         for (int i = 0; i < alive.Count; i++)
         {
-            var enemy = alive[i].GetComponent<Enemy>();
-            if (enemy is null || !enemy.IsAlive) continue;
+            var enemy = alive[i];
+            if (!enemy.IsAlive) continue;
             if (enemy.CanAttack)
             {
                 TryAttack(enemy, deltaTime);

@@ -30,6 +30,9 @@ public sealed class EnemySpawner : Component
 
     private readonly List<GameObject> _enemiesAlive = [];
 
+    // The same enemies as components, in the same order, for the per-frame passes over thousands of them.
+    private readonly List<Enemy> _aliveEnemies = [];
+
     public event EventHandler? OnWaveCompleted;
     public event EventHandler? OnWaveStarted;
     public event EventHandler<OnWaveCreatedEventArgs>? OnWaveCreated;
@@ -62,6 +65,9 @@ public sealed class EnemySpawner : Component
 
     /// <summary>Spawned enemies that have neither died nor been cleared, in spawn order. Read it, never change it.</summary>
     public IReadOnlyList<GameObject> EnemiesAlive => _enemiesAlive;
+
+    /// <summary>The <see cref="Enemy"/> of each object of <see cref="EnemiesAlive"/>, index for index.</summary>
+    public IReadOnlyList<Enemy> AliveEnemies => _aliveEnemies;
 
     /// <summary>The pool the wave's enemies come from and go back to.</summary>
     public ObjectPool Pool => _objectPool;
@@ -178,10 +184,12 @@ public sealed class EnemySpawner : Component
         _nextSpawnIndex = 0;
         while (_nextSpawnIndex < _enemiesCurrentWave.Count && _canSpawnEnemies)
         {
-            var enemy = _enemiesCurrentWave[_nextSpawnIndex++];
-            enemy.SetActive(true);
-            enemy.GetComponent<Enemy>()!.OnDeath += _onEnemyDeath;
-            _enemiesAlive.Add(enemy);
+            var enemyObject = _enemiesCurrentWave[_nextSpawnIndex++];
+            enemyObject.SetActive(true);
+            var enemy = enemyObject.GetComponent<Enemy>()!;
+            enemy.OnDeath += _onEnemyDeath;
+            _enemiesAlive.Add(enemyObject);
+            _aliveEnemies.Add(enemy);
             _spawnWait.Seconds = _currentWaveConfig.TimeBetweenSpawns;
             yield return _spawnWait;
         }
@@ -202,7 +210,12 @@ public sealed class EnemySpawner : Component
     private IEnumerator HandleEnemyDeath(Enemy enemy)
     {
         enemy.OnDeath -= _onEnemyDeath;
-        _enemiesAlive.Remove(enemy.GameObject);
+        int index = _aliveEnemies.IndexOf(enemy);
+        if (index >= 0)
+        {
+            _aliveEnemies.RemoveAt(index);
+            _enemiesAlive.RemoveAt(index);
+        }
         if (enemy.EnemyDeathEffect is { } effect) yield return effect.StartRoutine(effect.PlayEffectRoutine());
         _objectPool.ReturnObject(enemy.Info.Name, enemy.GameObject);
     }
@@ -241,6 +254,7 @@ public sealed class EnemySpawner : Component
             _objectPool.ReturnObject(enemy.Info.Name, enemyObject);
         }
         _enemiesAlive.Clear();
+        _aliveEnemies.Clear();
         ReturnUnspawnedEnemies();
         ReportWaveCompleted();
     }
