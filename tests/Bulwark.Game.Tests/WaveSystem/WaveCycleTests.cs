@@ -1,3 +1,4 @@
+using Assets.Scripts;
 using Assets.Scripts.Enemies;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
@@ -29,6 +30,7 @@ public sealed class WaveCycleTests
         Assert.True(EnemyField.PlayKillingUntilWave(run, 13));
 
         Assert.Equal(Enumerable.Range(1, 13), announced);
+        Assert.Equal(12, run.Audio.StartsOf("New Wave").Count);
         // One running total per entry: waves 1-5 have one entry, later waves two (Grunts, then Brutes).
         var expectedTotals = new List<int>();
         for (int w = 1; w <= 13; w++)
@@ -111,12 +113,36 @@ public sealed class WaveCycleTests
     }
 
     [Fact]
-    public void Wave_5_promotes_one_enemy_to_mini_boss_without_changing_the_camera()
+    public void A_boss_wave_stops_the_music_for_Boss_at_its_start_and_Main_returns_when_the_boss_is_gone()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(10);
+        run.Frames(1);
+        Assert.Equal("Boss", AudioManager.Instance.musicPlaying);
+        Assert.True(run.Audio.IsClipPlaying("Boss"));
+        Assert.False(run.Audio.IsClipPlaying("Main"));
+        Assert.Single(run.Audio.StartsOf("Boss Appear"));
+
+        Assert.True(run.RunUntil(() => EnemyField.Alive().Exists(e => e.activeBoss), 10));
+        var boss = EnemyField.Alive().Find(e => e.activeBoss)!;
+        boss.TakeDamage(boss.CurrentHealth, false);
+        Assert.Equal("Boss", AudioManager.Instance.musicPlaying);
+        run.Advance(0.5f);
+
+        Assert.False(boss.GameObject.ActiveSelf);
+        Assert.Equal("Main", AudioManager.Instance.musicPlaying);
+        Assert.True(run.Audio.IsClipPlaying("Main"));
+    }
+
+    [Fact]
+    public void Wave_5_promotes_one_enemy_to_mini_boss_without_changing_music_or_camera()
     {
         using var run = new GameSceneRun(EnemyField.Content());
         WaveManager.Instance.LoadWave(5);
         var background = Camera.Main!.BackgroundColor;
         run.Frames(1);
+        Assert.Equal("Main", AudioManager.Instance.musicPlaying);
+        Assert.Single(run.Audio.StartsOf("Boss Appear"));
 
         Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(5), 10));
         var boss = Assert.Single(EnemyField.Alive().FindAll(e => e.activeBoss));
