@@ -23,4 +23,25 @@ public class RenderingTests
         Assert.True(shot.DistinctColours(200, 5, 140, 50) > 10, "no text in the top bar");
         Assert.Single(result.Log.Split('\n'), l => l.EndsWith("[warning] Sprite 'NoSuchSprite' is not generated; drawing a plain square", StringComparison.Ordinal));
     }
+
+    [SkippableFact]
+    public void ResizingTheWindow_RedrawsAtTheNewSize_WithBars()
+    {
+        using var run = new DesktopRun();
+
+        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "180", "--screenshot", run.PathIn("resized.png")],
+            """
+            id=$(bulwark_window) || exit 1
+            sleep 0.5
+            xdotool windowsize "$id" 800 600
+            """);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var shot = PngImage.Load(run.PathIn("resized.png"));
+        Assert.Equal((800, 600), (shot.Width, shot.Height));
+        // 600 px high leaves a 338 px wide play area from x = 231; the rest are black bars.
+        Assert.Equal(1, shot.DistinctColours(0, 0, 225, 600));
+        shot.AssertPixel(5, 300, (0, 0, 0));
+        shot.AssertPixel(240, 480, (26, 41, 56));
+    }
 }
