@@ -34,4 +34,26 @@ public class InputTests
         // A press gives 5 % at once and holding adds 5 % a second: about 15 % after two seconds.
         Assert.InRange(highest, 12, 17);
     }
+
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKeyPressInTheFocusedWindow_ReachesTheCheatKey_OnlyInADebugRun(bool debug)
+    {
+        using var run = new DesktopRun();
+        string[] args = debug ? ["--frames", "180", "--debug"] : ["--frames", "180"];
+
+        var result = run.Run(DesktopProgram.Game, args,
+            """
+            id=$(bulwark_window) || exit 1
+            xdotool windowfocus "$id"
+            sleep 0.3
+            xdotool keydown m
+            sleep 0.2
+            xdotool keyup m
+            """);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal(debug, result.Log.Contains("[info] Cheat: added 1000 coins", StringComparison.Ordinal));
+    }
 }
