@@ -37,8 +37,7 @@ public static class GameScene
         AudioObjects.Build(context);
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
-        TurretObjects.Build(context);
-        UpgradePanelObjects.Build();
+        UpgradePanelObjects.Build(TurretObjects.Build(context));
         SettingsScreenObjects.Build(context);
     }
 }

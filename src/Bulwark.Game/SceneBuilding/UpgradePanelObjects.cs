@@ -1,17 +1,20 @@
 using System.Numerics;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
+using Assets.Scripts.Turrets;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Game.Content.Turrets;
 
 namespace Bulwark.Game.SceneBuilding;
 
 /// <summary>
-/// The bottom panel (canvas y 1380–1920): a row of tabs and one page per tab. The whole panel takes the pointer, so
-/// a tap on it buys or switches and never builds the speed bonus.
+/// The bottom panel (canvas y 1380–1920): a row of tabs — one per turret, then the base — and one page per tab. A
+/// turret's page holds its targeting choice and the upgrades of the statistics its weapon uses, under a cover while
+/// it is locked. The whole panel takes the pointer, so a tap on it buys or switches and never builds the speed bonus.
 /// </summary>
 public static class UpgradePanelObjects
 {
@@ -23,41 +26,126 @@ public static class UpgradePanelObjects
     private const float TabHeight = 92f;
     private const float TabGap = 8f;
     private const float PageTop = TabHeight + 12f;
-    private const int TabSlots = 6;
+
+    private static readonly string[] TargetOptions = ["First", "Strongest", "Random"];
 
     private static readonly PlayerUpgradeType[] BaseUpgrades = [PlayerUpgradeType.MaxHealth, PlayerUpgradeType.RegenAmount, PlayerUpgradeType.RegenInterval];
 
-    public static UpgradePanelTabs Build()
+    private static readonly ColorRgba CoverColor = new(0.05f, 0.06f, 0.08f, 0.95f);
+    private static readonly ColorRgba UnlockShort = new(0.55f, 0.47f, 0.27f, 1f);
+
+    public static UpgradePanelTabs Build(TurretRow turrets)
     {
         var canvas = Ui.ScreenCanvas("UpgradePanelCanvas", sortOrder: 10);
         var panel = Ui.Panel(canvas.Transform, "UpgradePanel", Anchor.BottomCenter, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Height), Palette.PanelDark).Transform;
         var tabs = panel.GameObject.AddComponent<UpgradePanelTabs>();
+        var types = Enum.GetValues<TurretType>();
+        int tabCount = types.Length + 1;
 
-        tabs.Add(Tab(panel, BaseTabName, "Base", tabs.Count), BasePage(panel));
+        for (int i = 0; i < types.Length; i++)
+        {
+            var type = types[i];
+            var page = TurretPage(panel, type, turrets[type], turrets.Content[type]);
+            tabs.Add(Tab(panel, TabName(type), TabCaption(type), i, tabCount), page);
+        }
+        tabs.Add(Tab(panel, BaseTabName, "Base", types.Length, tabCount), BasePage(panel));
         return tabs;
     }
 
-    private static Button Tab(Transform panel, string name, string caption, int slot)
+    /// <summary>The name of a turret's tab object.</summary>
+    public static string TabName(TurretType type) => type + " Tab";
+
+    /// <summary>The statistics a weapon uses, in the order its page shows them.</summary>
+    public static TurretUpgradeType[] UpgradesOf(TurretType type) => type switch
     {
-        float width = (Canvas.ReferenceWidth - TabGap) / TabSlots - TabGap;
+        TurretType.MachineGun => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.CriticalChance, TurretUpgradeType.CriticalDamageMultiplier],
+        TurretType.Shotgun => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.PelletCount, TurretUpgradeType.DamageFalloffOverDistance],
+        TurretType.Sniper => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.PierceChance, TurretUpgradeType.PierceDamageFalloff],
+        TurretType.MissileLauncher => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.ExplosionRadius, TurretUpgradeType.SplashDamage],
+        TurretType.Laser => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.PercentBonusDamagePerSec, TurretUpgradeType.SlowEffect],
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a turret type"),
+    };
+
+    private static string TabCaption(TurretType type) => type switch
+    {
+        TurretType.MachineGun => "Gun",
+        TurretType.MissileLauncher => "Missile",
+        _ => type.ToString(),
+    };
+
+    private static string Title(TurretType type) => type switch
+    {
+        TurretType.MachineGun => "Machine Gun",
+        TurretType.MissileLauncher => "Missile Launcher",
+        _ => type.ToString(),
+    };
+
+    private static Button Tab(Transform panel, string name, string caption, int slot, int count)
+    {
+        float width = (Canvas.ReferenceWidth - TabGap) / count - TabGap;
         var tab = Ui.Button(panel, name, null, Anchor.TopLeft, new Vector2(TabGap + slot * (width + TabGap), TabGap), new Vector2(width, TabHeight), Palette.TabIdle);
         var text = Ui.Label(tab.Transform, "Text", caption, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 36f, Palette.Text);
         text.Bold = true;
         return tab;
     }
 
-    private static Transform Page(Transform panel, string name, string title)
+    /// <summary>A page below the tabs with a header row carrying the title; the upgrade cards go below the header.</summary>
+    private static (Transform Page, Transform Header) Page(Transform panel, string name, string title)
     {
         var page = Ui.Panel(panel, name, Anchor.TopLeft, new Vector2(0f, PageTop), new Vector2(Canvas.ReferenceWidth, Height - PageTop), ColorRgba.Clear).Transform;
         var header = Ui.Panel(page, name + " Header", Anchor.TopLeft, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, UpgradeCards.GridTop - UpgradeCards.Gap), ColorRgba.Clear).Transform;
-        var titleLabel = Ui.Label(header, "Title", title, Anchor.MiddleLeft, new Vector2(24f, 0f), new Vector2(500f, 90f), 50f, Palette.Text, HorizontalAlignment.Left);
+        var titleLabel = Ui.Label(header, "Title", title, Anchor.MiddleLeft, new Vector2(24f, 0f), new Vector2(440f, 90f), 46f, Palette.Text, HorizontalAlignment.Left);
         titleLabel.Bold = true;
-        return page;
+        return (page, header);
+    }
+
+    private static GameObject TurretPage(Transform panel, TurretType type, BaseTurret turret, TurretEntry entry)
+    {
+        var (page, header) = Page(panel, type + " Page", Title(type));
+
+        var upgrades = UpgradesOf(type);
+        for (int i = 0; i < upgrades.Length; i++)
+        {
+            var card = UpgradeCards.Build(page, $"{type} {upgrades[i]}", i);
+            var upgrade = card.Button.GameObject.AddComponent<TurretUpgradeButton>();
+            upgrade.Configure(turret, upgrades[i]);
+            card.Button.OnClick += upgrade.SetTurret;
+            card.Button.OnClick += upgrade.OnClick;
+            card.Button.GameObject.AddComponent<UpgradePriceLook>().Configure(card.Button, card.Gain, card.Price, () => upgrade.CurrentPrice);
+        }
+
+        // The dropdown finds its turret through the first upgrade button of the page, its grandparent.
+        Ui.Label(header, "Target Caption", "Target", Anchor.MiddleRight, new Vector2(-392f, 0f), new Vector2(150f, 90f), 38f, Palette.TextDim, HorizontalAlignment.Right);
+        var dropdown = Ui.Dropdown(header, type + " Target", Anchor.MiddleRight, new Vector2(-UpgradeCards.Gap, 0f), new Vector2(370f, 90f), TargetOptions);
+        dropdown.SetColors(Palette.TabSelected);
+        dropdown.TextColor = Palette.Text;
+        dropdown.FontSize = 40f;
+        dropdown.ListColor = Palette.TabIdle;
+        dropdown.OptionHighlightColor = Palette.TabSelected;
+        var target = dropdown.GameObject.AddComponent<TurretTargetDropdown>();
+        dropdown.OnValueChanged += target.OnDropdownValueChanged;
+
+        BuildLockCover(page, type, turret, entry);
+        return page.GameObject;
+    }
+
+    /// <summary>The cover over a locked turret's page: the wave it waits for, or its price on a gold button.</summary>
+    private static void BuildLockCover(Transform page, TurretType type, BaseTurret turret, TurretEntry entry)
+    {
+        var cover = Ui.Panel(page, type + " Lock", Anchor.Stretch, Vector2.Zero, Vector2.Zero, CoverColor).Transform;
+        var button = Ui.Button(cover, type + " Unlock", null, Anchor.Center, new Vector2(0f, 20f), new Vector2(600f, 150f), Palette.Gold);
+        // Drawn after the button so the price sits on it; in the waiting form it stands alone on the cover.
+        var text = Ui.Label(cover, type + " Unlock Text", "", Anchor.Center, new Vector2(0f, 20f), new Vector2(800f, 200f), 60f, ColorRgba.White);
+        text.Bold = true;
+        ulong cost = entry.UnlockCost;
+        button.GameObject.AddComponent<UpgradePriceLook>().Configure(button, null, null, () => cost, Palette.Gold, UnlockShort);
+        page.GameObject.AddComponent<TurretUnlockRequirement>()
+            .Configure(cover.GameObject, turret.GameObject, button, text, entry.UnlockWave, cost);
     }
 
     private static GameObject BasePage(Transform panel)
     {
-        var page = Page(panel, "Base Page", "Base");
+        var (page, _) = Page(panel, "Base Page", "Base");
         for (int i = 0; i < BaseUpgrades.Length; i++)
         {
             var type = BaseUpgrades[i];

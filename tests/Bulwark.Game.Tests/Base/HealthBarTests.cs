@@ -39,6 +39,7 @@ public class HealthBarTests
     {
         using var run = new GameSceneRun(BaseContentFile.With(maxHealth: 110, maxHealthUpgradeAmount: 10, upgradeBaseCost: 1, regenDelay: 100));
         run.Frames(1);
+        run.ShowPanelTab(UpgradePanelObjects.BaseTabName);
         var bar = Find(run);
         PlayerBaseManager.Instance.TakeDamage(10);
         run.Frames(30);

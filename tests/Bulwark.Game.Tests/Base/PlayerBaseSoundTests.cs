@@ -2,6 +2,7 @@ using Assets.Scripts;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
 using Bulwark.Engine.UI;
+using Bulwark.Game.SceneBuilding;
 using Bulwark.Game.Tests.Harness;
 
 namespace Bulwark.Game.Tests.Base;
@@ -55,6 +56,7 @@ public class PlayerBaseSoundTests
         run.Frames(1);
         GameManager.Instance.AddMoney(10);
 
+        run.ShowPanelTab(UpgradePanelObjects.BaseTabName);
         foreach (var type in new[] { PlayerUpgradeType.RegenAmount, PlayerUpgradeType.MaxHealth })
             run.Find<Button>(type + "Row").Click();
 

@@ -2,6 +2,7 @@ using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.UI;
+using Bulwark.Game.SceneBuilding;
 using Bulwark.Game.Tests.Harness;
 
 namespace Bulwark.Game.Tests.Base;
@@ -16,7 +17,11 @@ public class PlayerBaseUpgradeTests
         return (Text("Name"), Text("Value"), Text("Gain"), Text("Price"));
     }
 
-    private static void Click(GameSceneRun run, PlayerUpgradeType type) => run.Find<Button>(type + "Row").Click();
+    private static void Click(GameSceneRun run, PlayerUpgradeType type)
+    {
+        run.ShowPanelTab(UpgradePanelObjects.BaseTabName);
+        run.Find<Button>(type + "Row").Click();
+    }
 
     [Fact]
     public void RowsShowNameValueGainAndPriceOfTheShippedBase()

@@ -103,6 +103,20 @@ public sealed class GameSceneRun : IDisposable
         Frames(1);
     }
 
+    /// <summary>
+    /// Taps a tab of the bottom panel (by its object name) unless its page is already shown; one more frame lays the
+    /// page out, so its widgets can be tapped next.
+    /// </summary>
+    public void ShowPanelTab(string tabName)
+    {
+        var tabs = Component.FindFirstObjectByType<Assets.Scripts.UI.UpgradePanelTabs>()
+            ?? throw new InvalidOperationException("the scene has no bottom panel");
+        var tab = Find<Button>(tabName);
+        if (tabs.SelectedTab == tab) return;
+        Click(tab);
+        Frames(1);
+    }
+
     /// <summary>The first object of that name in the scene, depth-first, active or not.</summary>
     public GameObject Find(string name)
     {

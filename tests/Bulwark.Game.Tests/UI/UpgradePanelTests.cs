@@ -20,6 +20,7 @@ public sealed class UpgradePanelTests
     {
         using var run = new GameSceneRun();
         run.Frames(1);
+        run.ShowPanelTab(UpgradePanelObjects.BaseTabName);
         var rect = run.Find<UIElement>(target).Rect;
         // The panel itself is pressed at its bottom-right padding, clear of every card and tab.
         var point = target == "UpgradePanel"
@@ -39,6 +40,7 @@ public sealed class UpgradePanelTests
     {
         using var run = new GameSceneRun(BaseContentFile.With(upgradeBaseCost: 100));
         run.Frames(1);
+        run.ShowPanelTab(UpgradePanelObjects.BaseTabName);
         var card = run.Find("MaxHealthRow");
         var look = card.GetComponent<UpgradePriceLook>()!;
         var price = card.Transform.Find("Price")!.GameObject.GetComponent<Label>()!;
@@ -64,7 +66,8 @@ public sealed class UpgradePanelTests
     {
         using var run = new GameSceneRun(BaseContentFile.With(regenInterval: 0.5f));
         GameManager.Instance.AddMoney(1000);
-        run.Frames(2);
+        run.Frames(1);
+        run.ShowPanelTab(UpgradePanelObjects.BaseTabName);
         var card = run.Find(PlayerUpgradeType.RegenInterval + "Row");
         var look = card.GetComponent<UpgradePriceLook>()!;
 

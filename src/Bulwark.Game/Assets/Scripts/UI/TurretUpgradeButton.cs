@@ -1,38 +1,95 @@
+using Assets.Scripts.Systems;
+using Assets.Scripts.Turrets;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Game.SceneBuilding;
 
 namespace Assets.Scripts.UI;
 
 /// <summary>
-/// One purchasable statistic of one turret: shows its name, value, gain and price. The four labels are the first
-/// four among the object's own and its descendants' labels, depth-first, in that order.
+/// One purchasable statistic of one turret: shows its name, value, gain and price, and buys the next level when
+/// clicked. The four labels are the first four among the object's own and its descendants' labels, depth-first, in
+/// that order. The upgrade manager serves one button at a time, so a click first selects this button
+/// (<see cref="SetTurret"/>) and then buys (<see cref="OnClick"/>).
 /// </summary>
+[ExecutionOrder(ExecutionRanks.UpgradeButton)]
 public sealed class TurretUpgradeButton : Component
 {
-    private static readonly List<Label> LabelScratch = [];
-
+    private readonly List<Label> _labels = [];
+    private TurretUpgradeManager? _upgradeManager;
+    private BaseTurret _baseTurret = null!;
+    private TurretStatsInstance _turret = null!;
     private Label? _statName;
     private Label? _statValue;
     private Label? _statUpgradeAmount;
     private Label? _statUpgradeCost;
+    private TurretUpgradeType _upgradeType;
+
+    /// <summary>The turret this button upgrades.</summary>
+    public BaseTurret BaseTurret => _baseTurret;
+
+    public TurretUpgradeType UpgradeType => _upgradeType;
+
+    /// <summary>The price of the next level as the manager computes it.</summary>
+    public float CurrentPrice => Manager.GetUpgradeCost(_turret, _upgradeType);
+
+    /// <summary>Authored references, set by the scene builder.</summary>
+    public void Configure(BaseTurret baseTurret, TurretUpgradeType upgradeType)
+    {
+        _baseTurret = baseTurret;
+        _upgradeType = upgradeType;
+    }
 
     protected override void Awake()
     {
-        LabelScratch.Clear();
-        GameObject.GetComponentsInChildren(LabelScratch, includeInactive: true);
-        if (LabelScratch.Count >= 4)
+        GameObject.GetComponentsInChildren(_labels, includeInactive: true);
+        if (_labels.Count >= 4)
         {
-            _statName = LabelScratch[0];
-            _statValue = LabelScratch[1];
-            _statUpgradeAmount = LabelScratch[2];
-            _statUpgradeCost = LabelScratch[3];
+            _statName = _labels[0];
+            _statValue = _labels[1];
+            _statUpgradeAmount = _labels[2];
+            _statUpgradeCost = _labels[3];
         }
         else
         {
             Log.Warning($"[TurretUpgradeButton] Couldn't auto-assign {nameof(Label)} on {GameObject.Name}");
         }
-        LabelScratch.Clear();
+        _labels.Clear();
+    }
+
+    protected override void Start()
+    {
+        _upgradeManager = FindFirstObjectByType<TurretUpgradeManager>();
+        _turret = _baseTurret.GetStats();
+        SetTurret();
+        if (_statName is not null) _statName.Text = GetDisplayNameForUpgrade(_upgradeType);
+        UpdateDisplayFromType();
+    }
+
+    /// <summary>Makes this button and its turret the upgrade manager's selection.</summary>
+    public void SetTurret() => Manager.SetTurret(_turret, this);
+
+    /// <summary>Buys the next level of this button's statistic for the manager's current selection.</summary>
+    public void OnClick()
+    {
+        var manager = Manager;
+        switch (_upgradeType)
+        {
+            case TurretUpgradeType.Damage: manager.UpgradeDamage(); break;
+            case TurretUpgradeType.FireRate: manager.UpgradeFireRate(); break;
+            case TurretUpgradeType.CriticalChance: manager.UpgradeCriticalChance(); break;
+            case TurretUpgradeType.CriticalDamageMultiplier: manager.UpgradeCriticalDamageMultiplier(); break;
+            case TurretUpgradeType.ExplosionRadius: manager.UpgradeExplosionRadius(); break;
+            case TurretUpgradeType.SplashDamage: manager.UpgradeSplashDamage(); break;
+            case TurretUpgradeType.PierceChance: manager.UpgradePierceChance(); break;
+            case TurretUpgradeType.PierceDamageFalloff: manager.UpgradePierceDamageFalloff(); break;
+            case TurretUpgradeType.PelletCount: manager.UpgradePelletCount(); break;
+            case TurretUpgradeType.DamageFalloffOverDistance: manager.UpgradeDamageFalloffOverDistance(); break;
+            case TurretUpgradeType.PercentBonusDamagePerSec: manager.UpgradePercentBonusDamagePerSec(); break;
+            case TurretUpgradeType.SlowEffect: manager.UpgradeSlowEffect(); break;
+            default: throw UnknownType();
+        }
     }
 
     /// <summary>Writes the value, gain and price texts; the upgrade manager's display operations call it.</summary>
@@ -42,4 +99,56 @@ public sealed class TurretUpgradeButton : Component
         if (_statUpgradeAmount is not null) _statUpgradeAmount.Text = upgradeAmount;
         if (_statUpgradeCost is not null) _statUpgradeCost.Text = upgradeCost;
     }
+
+    /// <summary>Has the manager write this statistic's texts for its current selection.</summary>
+    public void UpdateDisplayFromType()
+    {
+        var manager = Manager;
+        switch (_upgradeType)
+        {
+            case TurretUpgradeType.Damage: manager.UpdateDamageDisplay(); break;
+            case TurretUpgradeType.FireRate: manager.UpdateFireRateDisplay(); break;
+            case TurretUpgradeType.CriticalChance: manager.UpdateCriticalChanceDisplay(); break;
+            case TurretUpgradeType.CriticalDamageMultiplier: manager.UpdateCriticalDamageMultiplierDisplay(); break;
+            case TurretUpgradeType.ExplosionRadius: manager.UpdateExplosionRadiusDisplay(); break;
+            case TurretUpgradeType.SplashDamage: manager.UpdateSplashDamageDisplay(); break;
+            case TurretUpgradeType.PierceChance: manager.UpdatePierceChanceDisplay(); break;
+            case TurretUpgradeType.PierceDamageFalloff: manager.UpdatePierceDamageFalloffDisplay(); break;
+            case TurretUpgradeType.PelletCount: manager.UpdatePelletCountDisplay(); break;
+            case TurretUpgradeType.DamageFalloffOverDistance: manager.UpdateDamageFalloffOverDistanceDisplay(); break;
+            case TurretUpgradeType.PercentBonusDamagePerSec: manager.UpdatePercentBonusDamagePerSecDisplay(); break;
+            case TurretUpgradeType.SlowEffect: manager.UpdateSlowEffectDisplay(); break;
+            default: throw UnknownType();
+        }
+    }
+
+    /// <summary>The manager found at start, or found again when it is gone.</summary>
+    private TurretUpgradeManager Manager
+    {
+        get
+        {
+            if (!_upgradeManager.Exists()) _upgradeManager = FindFirstObjectByType<TurretUpgradeManager>();
+            return _upgradeManager ?? throw new InvalidOperationException($"{GameObject.Name}: no turret upgrade manager in the scene");
+        }
+    }
+
+    private ArgumentOutOfRangeException UnknownType() =>
+        new(nameof(_upgradeType), _upgradeType, $"{GameObject.Name}: not a turret upgrade type");
+
+    private static string GetDisplayNameForUpgrade(TurretUpgradeType type) => type switch
+    {
+        TurretUpgradeType.Damage => "Damage",
+        TurretUpgradeType.FireRate => "Fire Rate",
+        TurretUpgradeType.CriticalChance => "Critical Chance",
+        TurretUpgradeType.CriticalDamageMultiplier => "Critical Damage",
+        TurretUpgradeType.ExplosionRadius => "Explosion Radius",
+        TurretUpgradeType.SplashDamage => "Splash Damage",
+        TurretUpgradeType.PierceChance => "Pierce Chance",
+        TurretUpgradeType.PierceDamageFalloff => "Pierce Falloff",
+        TurretUpgradeType.PelletCount => "Pellet Count",
+        TurretUpgradeType.DamageFalloffOverDistance => "Range Falloff",
+        TurretUpgradeType.PercentBonusDamagePerSec => "Bonus Dmg/s",
+        TurretUpgradeType.SlowEffect => "Slow Effect",
+        _ => type.ToString(),
+    };
 }

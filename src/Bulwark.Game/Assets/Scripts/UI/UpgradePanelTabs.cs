@@ -20,6 +20,9 @@ public sealed class UpgradePanelTabs : Component
 
     public int Count => _pages.Count;
 
+    /// <summary>The tab of the page shown.</summary>
+    public Button SelectedTab => _tabs[Selected];
+
     /// <summary>Adds a tab and its page; a click on the tab shows the page.</summary>
     public void Add(Button tab, GameObject page)
     {

@@ -1,4 +1,5 @@
 using Assets.Scripts.Systems;
+using Bulwark.Engine.Maths;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 using Bulwark.Game.SceneBuilding;
@@ -20,6 +21,8 @@ public sealed class UpgradePriceLook : Component
     private Label? _gain;
     private Label? _price;
     private Func<float> _currentPrice = null!;
+    private ColorRgba _affordable = Palette.UpgradeAffordable;
+    private ColorRgba _unaffordable = Palette.UpgradeUnaffordable;
     private Action<ulong>? _onMoneyChanged;
     private bool _dirty = true;
 
@@ -30,15 +33,18 @@ public sealed class UpgradePriceLook : Component
     public bool CanAfford { get; private set; }
 
     /// <summary>
-    /// The control's body and labels (either label may be absent) and the query of its current price; the price is
-    /// only asked for while the upgrade is not capped.
+    /// The control's body and labels (either label may be absent), the query of its current price — asked only while
+    /// the upgrade is not capped — and, for a control of another colour, its two body colours.
     /// </summary>
-    public void Configure(Button button, Label? gain, Label? price, Func<float> currentPrice)
+    public void Configure(Button button, Label? gain, Label? price, Func<float> currentPrice,
+        ColorRgba? affordable = null, ColorRgba? unaffordable = null)
     {
         _button = button;
         _gain = gain;
         _price = price;
         _currentPrice = currentPrice;
+        _affordable = affordable ?? Palette.UpgradeAffordable;
+        _unaffordable = unaffordable ?? Palette.UpgradeUnaffordable;
     }
 
     protected override void Awake() => _onMoneyChanged = _ => _dirty = true;
@@ -63,7 +69,7 @@ public sealed class UpgradePriceLook : Component
     {
         IsMaxed = _gain is not null && _gain.Text == MaxText;
         CanAfford = !IsMaxed && Affordability.CanAfford(GameManager.Instance.Money, _currentPrice());
-        _button.SetColors(IsMaxed ? Palette.UpgradeMaxed : CanAfford ? Palette.UpgradeAffordable : Palette.UpgradeUnaffordable);
+        _button.SetColors(IsMaxed ? Palette.UpgradeMaxed : CanAfford ? _affordable : _unaffordable);
         if (_gain is not null)
         {
             _gain.Color = IsMaxed ? Palette.Gold : Palette.Accent;
