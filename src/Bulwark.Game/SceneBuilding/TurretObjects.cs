@@ -15,8 +15,8 @@ namespace Bulwark.Game.SceneBuilding;
 /// </summary>
 public static class TurretObjects
 {
-    /// <summary>World y of the turret row; the bottom panel lies below it.</summary>
-    public const float RowY = -4.6f;
+    /// <summary>World y of the turret row: the bases stand on the bottom panel's top edge (world y -3.5).</summary>
+    public const float RowY = -2.85f;
 
     /// <summary>World x distance between neighbouring turrets.</summary>
     public const float Spacing = 1.7f;

@@ -12,12 +12,12 @@ namespace Bulwark.Game.SceneBuilding;
 /// </summary>
 public static class UpgradeCards
 {
-    public const float Width = 520f;
-    public const float Height = 156f;
-    public const float Gap = 10f;
+    public const float Width = 528f;
+    public const float Height = 140f;
+    public const float Gap = 8f;
 
     /// <summary>Where the first card row starts, below the page's header row.</summary>
-    public const float GridTop = 106f;
+    public const float GridTop = 98f;
 
     /// <summary>A card of the grid; the four labels are its first four, depth-first, in the order the controls read
     /// them: name, value, gain, price.</summary>
@@ -26,12 +26,12 @@ public static class UpgradeCards
         var position = new Vector2(Gap + gridIndex % 2 * (Width + Gap), GridTop + gridIndex / 2 * (Height + Gap));
         var button = Ui.Button(page, name, null, Anchor.TopLeft, position, new Vector2(Width, Height), Palette.UpgradeAffordable);
         var card = button.Transform;
-        var nameLabel = CardLabel(card, "Name", Anchor.TopLeft, new Vector2(18f, 10f), new Vector2(330f, 52f), 36f, Palette.Text, HorizontalAlignment.Left);
+        var nameLabel = CardLabel(card, "Name", Anchor.TopLeft, new Vector2(18f, 8f), new Vector2(330f, 48f), 34f, Palette.Text, HorizontalAlignment.Left);
         nameLabel.Bold = true;
-        var value = CardLabel(card, "Value", Anchor.BottomLeft, new Vector2(18f, -10f), new Vector2(290f, 80f), 56f, Palette.Text, HorizontalAlignment.Left);
+        var value = CardLabel(card, "Value", Anchor.BottomLeft, new Vector2(18f, -8f), new Vector2(300f, 76f), 54f, Palette.Text, HorizontalAlignment.Left);
         value.Bold = true;
-        var gain = CardLabel(card, "Gain", Anchor.TopRight, new Vector2(-18f, 10f), new Vector2(160f, 52f), 36f, Palette.Accent, HorizontalAlignment.Right);
-        var price = CardLabel(card, "Price", Anchor.BottomRight, new Vector2(-18f, -10f), new Vector2(200f, 80f), 50f, Palette.Gold, HorizontalAlignment.Right);
+        var gain = CardLabel(card, "Gain", Anchor.TopRight, new Vector2(-18f, 8f), new Vector2(170f, 48f), 34f, Palette.Accent, HorizontalAlignment.Right);
+        var price = CardLabel(card, "Price", Anchor.BottomRight, new Vector2(-18f, -8f), new Vector2(200f, 76f), 48f, Palette.Gold, HorizontalAlignment.Right);
         price.Bold = true;
         return new UpgradeCard(button, nameLabel, value, gain, price);
     }

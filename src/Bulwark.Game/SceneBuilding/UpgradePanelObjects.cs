@@ -21,11 +21,19 @@ public static class UpgradePanelObjects
     /// <summary>Height of the bottom panel in canvas pixels.</summary>
     public const float Height = 540f;
 
+    /// <summary>The panel's canvas sorts above the HUD and below the settings screen.</summary>
+    public const int SortOrder = 10;
+
     public const string BaseTabName = "Base Tab";
 
-    private const float TabHeight = 92f;
+    /// <summary>The strip along the panel's top edge that the base's health bar fills (top and height).</summary>
+    public const float HealthStripTop = 8f;
+    public const float HealthStripHeight = 34f;
+
     private const float TabGap = 8f;
-    private const float PageTop = TabHeight + 12f;
+    private const float TabTop = HealthStripTop + HealthStripHeight + TabGap;
+    private const float TabHeight = 88f;
+    private const float PageTop = TabTop + TabHeight + 6f;
 
     private static readonly string[] TargetOptions = ["First", "Strongest", "Random"];
 
@@ -36,7 +44,7 @@ public static class UpgradePanelObjects
 
     public static UpgradePanelTabs Build(TurretRow turrets)
     {
-        var canvas = Ui.ScreenCanvas("UpgradePanelCanvas", sortOrder: 10);
+        var canvas = Ui.ScreenCanvas("UpgradePanelCanvas", sortOrder: SortOrder);
         var panel = Ui.Panel(canvas.Transform, "UpgradePanel", Anchor.BottomCenter, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Height), Palette.PanelDark).Transform;
         var tabs = panel.GameObject.AddComponent<UpgradePanelTabs>();
         var types = Enum.GetValues<TurretType>();
@@ -83,7 +91,7 @@ public static class UpgradePanelObjects
     private static Button Tab(Transform panel, string name, string caption, int slot, int count)
     {
         float width = (Canvas.ReferenceWidth - TabGap) / count - TabGap;
-        var tab = Ui.Button(panel, name, null, Anchor.TopLeft, new Vector2(TabGap + slot * (width + TabGap), TabGap), new Vector2(width, TabHeight), Palette.TabIdle);
+        var tab = Ui.Button(panel, name, null, Anchor.TopLeft, new Vector2(TabGap + slot * (width + TabGap), TabTop), new Vector2(width, TabHeight), Palette.TabIdle);
         var text = Ui.Label(tab.Transform, "Text", caption, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 36f, Palette.Text);
         text.Bold = true;
         return tab;
@@ -94,7 +102,7 @@ public static class UpgradePanelObjects
     {
         var page = Ui.Panel(panel, name, Anchor.TopLeft, new Vector2(0f, PageTop), new Vector2(Canvas.ReferenceWidth, Height - PageTop), ColorRgba.Clear).Transform;
         var header = Ui.Panel(page, name + " Header", Anchor.TopLeft, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, UpgradeCards.GridTop - UpgradeCards.Gap), ColorRgba.Clear).Transform;
-        var titleLabel = Ui.Label(header, "Title", title, Anchor.MiddleLeft, new Vector2(24f, 0f), new Vector2(440f, 90f), 46f, Palette.Text, HorizontalAlignment.Left);
+        var titleLabel = Ui.Label(header, "Title", title, Anchor.MiddleLeft, new Vector2(20f, 0f), new Vector2(440f, 84f), 46f, Palette.Text, HorizontalAlignment.Left);
         titleLabel.Bold = true;
         return (page, header);
     }
@@ -115,8 +123,8 @@ public static class UpgradePanelObjects
         }
 
         // The dropdown finds its turret through the first upgrade button of the page, its grandparent.
-        Ui.Label(header, "Target Caption", "Target", Anchor.MiddleRight, new Vector2(-392f, 0f), new Vector2(150f, 90f), 38f, Palette.TextDim, HorizontalAlignment.Right);
-        var dropdown = Ui.Dropdown(header, type + " Target", Anchor.MiddleRight, new Vector2(-UpgradeCards.Gap, 0f), new Vector2(370f, 90f), TargetOptions);
+        Ui.Label(header, "Target Caption", "Target", Anchor.MiddleRight, new Vector2(-392f, 0f), new Vector2(150f, 84f), 38f, Palette.TextDim, HorizontalAlignment.Right);
+        var dropdown = Ui.Dropdown(header, type + " Target", Anchor.MiddleRight, new Vector2(-UpgradeCards.Gap, 0f), new Vector2(370f, 84f), TargetOptions);
         dropdown.SetColors(Palette.TabSelected);
         dropdown.TextColor = Palette.Text;
         dropdown.FontSize = 40f;

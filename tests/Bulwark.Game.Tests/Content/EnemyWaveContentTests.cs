@@ -1,6 +1,7 @@
 using Assets.Scripts.SO;
 using Bulwark.Game.Content;
 using Bulwark.Game.Content.Enemies;
+using Bulwark.Game.SceneBuilding;
 
 namespace Bulwark.Game.Tests.Content;
 
@@ -89,7 +90,8 @@ public sealed class EnemyWaveContentTests
         Assert.Equal(Enum.GetValues<EnemyClass>().Order(), content.Enemies.Select(e => e.Info.EnemyClass).Order());
         Assert.Equal(content.Enemies.Count, content.Enemies.Select(e => e.Sprite).Distinct().Count());
         Assert.Equal(content.Enemies.Count, content.Enemies.Select(e => e.Color).Distinct().Count());
-        Assert.All(content.Enemies, e => Assert.InRange(e.Info.AttackRange, -3.5f, 1f));
+        // Every attack line lies above the turrets' heads.
+        Assert.All(content.Enemies, e => Assert.InRange(e.Info.AttackRange, TurretObjects.RowY + 0.6f, 1f));
         Assert.Equal(1, content.Waves[0].WaveStartIndex);
         Assert.Equal(content.Enemies.Count, content.Waves.SelectMany(w => w.Entries).Select(e => e.Enemy).Distinct().Count());
     }
