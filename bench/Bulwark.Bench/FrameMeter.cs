@@ -32,6 +32,16 @@ public sealed class FrameMeter(int frames)
         }
     }
 
+    public double MeanMilliseconds
+    {
+        get
+        {
+            double sum = 0;
+            foreach (double ms in _milliseconds) sum += ms;
+            return sum / _milliseconds.Length;
+        }
+    }
+
     public double BytesPerFrame => (double)_bytes / _milliseconds.Length;
 
     public string Summary(string label) =>

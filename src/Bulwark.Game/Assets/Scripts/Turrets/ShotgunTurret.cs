@@ -139,7 +139,8 @@ public sealed class ShotgunTurret : BaseTurret
             var cells = _cellsInPathToTarget[p];
             for (int c = 0; c < cells.Count; c++)
             {
-                var inCell = grid.GetEnemiesInGrid(cells[c]);
+                // The grid's own list, read in place; an empty cell has none (asking for it would make a new one).
+                if (!grid.enemyGrid.TryGetValue(cells[c], out var inCell)) continue;
                 for (int e = 0; e < inCell.Count; e++)
                 {
                     var enemy = inCell[e];

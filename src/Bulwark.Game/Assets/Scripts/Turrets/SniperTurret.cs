@@ -66,7 +66,7 @@ public sealed class SniperTurret : BaseTurret
         // grid's filing during a shot, so the order and the members are the same without building a new list.
         for (int c = 0; c < _pathCells.Count; c++)
         {
-            var inCell = grid.GetEnemiesInGrid(_pathCells[c]);
+            if (!grid.enemyGrid.TryGetValue(_pathCells[c], out var inCell)) continue; // an empty cell has no list
             for (int e = 0; e < inCell.Count; e++)
             {
                 var enemy = inCell[e];
