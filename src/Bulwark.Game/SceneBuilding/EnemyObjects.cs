@@ -18,9 +18,6 @@ namespace Bulwark.Game.SceneBuilding;
 /// </summary>
 public static class EnemyObjects
 {
-    public const string BodyName = "Body";
-    public const string BurstSprite = "Burst";
-
     private const int BodySortOrder = 10;
     private const int BurstSortOrder = 11;
     private const int DamageNumberSortOrder = 40;
@@ -85,7 +82,7 @@ public static class EnemyObjects
         enemy.damageNumberCritical = CriticalDamageNumber;
         var deathEffect = root.AddComponent<EnemyDeathEffect>();
 
-        var body = Child(root.Transform, BodyName);
+        var body = Child(root.Transform, Enemy.BodyName);
         var sprite = body.AddComponent<SpriteRenderer>();
         sprite.Sprite = type.Sprite;
         sprite.Color = type.Color;
@@ -100,7 +97,7 @@ public static class EnemyObjects
 
         // Built inactive: only the body fades in the death effect, and the flash shows only while the effect plays.
         var burst = Child(root.Transform, "Burst").AddComponent<SpriteRenderer>();
-        burst.Sprite = BurstSprite;
+        burst.Sprite = SpriteNames.Burst;
         burst.Size = new Vector2(type.Size * 1.6f, type.Size * 1.6f);
         burst.SortOrder = BurstSortOrder;
         burst.GameObject.SetActive(false);

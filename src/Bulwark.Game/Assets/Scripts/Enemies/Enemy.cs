@@ -17,7 +17,8 @@ namespace Assets.Scripts.Enemies;
 /// </summary>
 public sealed class Enemy : Component
 {
-    private const string BodyName = "Body";
+    /// <summary>The child object carrying the sprite that the boss look scales and recolours.</summary>
+    public const string BodyName = "Body";
     private static readonly ColorRgba BossCameraBackground = new(0.3f, 0f, 0f, 1f);
 
     public event EventHandler? OnMaxHealthChanged;
