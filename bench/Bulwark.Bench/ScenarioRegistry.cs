@@ -10,6 +10,7 @@ public static class ScenarioRegistry
         ["scene"] = ("the play scene at rest: median cost and bytes of a steady-state frame", SceneFrameScenario.Run),
         ["enemies"] = ("the enemy mover and grid with 1,000 and 10,000 walking enemies (or the counts given): cost per frame and enemy, bytes", EnemyMoverScenario.Run),
         ["turrets"] = ("all five turrets firing into 1,000 and 10,000 live enemies (or the counts given): frame cost, bytes, each weapon's share", TurretsScenario.Run),
+        ["economy"] = ("a new game played by a plain buying strategy for MINUTES (40) game minutes, SEED (1), content from FOLDER: when each turret is unlocked, waves 5–30 are reached, the base falls", EconomyScenario.Run),
         ["audio"] = ("synthesise the audio content: median start-up cost; writes every clip to FOLDER as WAV", AudioSynthesisScenario.Run),
     };
 

@@ -31,6 +31,14 @@ public sealed class TurretUnlockRequirement : Component
 
     public bool IsUnlocked => _isUnlocked;
 
+    /// <summary>The guarded turret.</summary>
+    public BaseTurret Turret =>
+        _turretToUnlock.GetComponent<BaseTurret>()
+        ?? throw new InvalidOperationException($"{GameObject.Name}: '{_turretToUnlock.Name}' carries no turret");
+
+    /// <summary>The buy button of the for-sale form.</summary>
+    public Button UnlockButton => _unlockButton;
+
     public int RequiredWave => _requiredWave;
 
     public ulong UnlockCost => _unlockCost;
@@ -65,10 +73,6 @@ public sealed class TurretUnlockRequirement : Component
         if (_waveManager is not null) _waveManager.OnWaveStarted -= _onWaveStarted;
         if (_onUnlockClicked is not null) _unlockButton.OnClick -= _onUnlockClicked;
     }
-
-    private BaseTurret Turret =>
-        _turretToUnlock.GetComponent<BaseTurret>()
-        ?? throw new InvalidOperationException($"{GameObject.Name}: '{_turretToUnlock.Name}' carries no turret");
 
     private void RefreshState(int currentWave)
     {

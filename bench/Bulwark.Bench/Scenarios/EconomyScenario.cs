@@ -1,0 +1,147 @@
+using System.Globalization;
+using Assets.Scripts.SO;
+using Assets.Scripts.Systems;
+using Assets.Scripts.Turrets;
+using Assets.Scripts.UI;
+using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Hosting;
+using Bulwark.Engine.Randomness;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
+using Bulwark.Game.Content;
+using Bulwark.Game.SceneBuilding;
+
+namespace Bulwark.Bench.Scenarios;
+
+/// <summary>
+/// A new game played headless at 60 Hz by a plain player who never holds the boost and checks the panel four times a
+/// second: a turret offered for sale is saved for and bought first; otherwise the cheapest upgrade the player can pay
+/// for (turret or base, not yet at its cap) is bought, again and again. Prints the game minute of each unlock, of the
+/// first arrival at waves 5, 10, 15, 20, 25 and 30, and of each fall of the base. Arguments: game minutes (40), seed
+/// (1), content folder (the shipped one) — a copy with other values measures a variant.
+/// </summary>
+public static class EconomyScenario
+{
+    private const float Step = 1f / 60f;
+    private const int FramesPerLook = 15;
+    private static readonly int[] Milestones = [5, 10, 15, 20, 25, 30];
+
+    public static int Run(string[] args)
+    {
+        float minutes = args.Length > 0 ? float.Parse(args[0], CultureInfo.InvariantCulture) : 40f;
+        int seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
+        string folder = args.Length > 2 ? args[2] : ContentSource.LocateDefaultFolder();
+        GameRandom.Seed(seed);
+        var context = new GameContext { Content = ContentSource.FromFolder(folder), OpenUrl = _ => { } };
+        var host = new HeadlessHost(scene => GameScene.Build(scene, context), Step);
+        host.Start();
+        host.RunFrames(1);
+
+        long frame = 0;
+        float Minute() => frame * Step / 60f;
+        var player = new PlainPlayer();
+        var log = new List<string>();
+        int highest = 0;
+        var reached = new HashSet<int>();
+        WaveManager.Instance.OnWaveStarted += (_, e) =>
+        {
+            highest = Math.Max(highest, e.WaveNumber);
+            foreach (int m in Milestones)
+                if (e.WaveNumber >= m && reached.Add(m)) log.Add(Line(Minute(), $"wave {m} reached"));
+        };
+        PlayerBaseManager.Instance.OnWaveFailed += (_, _) =>
+            log.Add(Line(Minute(), $"the base fell on wave {WaveManager.Instance.GetCurrentWaveIndex()}"));
+        player.Unlocked += type => log.Add(Line(Minute(), $"{type} unlocked on wave {WaveManager.Instance.GetCurrentWaveIndex()}"));
+
+        long end = (long)(minutes * 60f / Step);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        for (; frame < end; frame++)
+        {
+            if (frame % FramesPerLook == 0) player.Shop();
+            host.Step(Step);
+        }
+
+        Console.WriteLine($"economy: seed {seed}, {minutes.ToString(CultureInfo.InvariantCulture)} game minutes in {wall.Elapsed.TotalSeconds:F0} s");
+        foreach (var line in log) Console.WriteLine(line);
+        Console.WriteLine($"  highest wave {highest}; {player.Purchases} purchases; {GameManager.Instance.Money} coins left");
+        return 0;
+    }
+
+    private static string Line(float minute, string what) => string.Create(CultureInfo.InvariantCulture, $"  minute {minute,5:F1}  {what}");
+
+    /// <summary>Taps the real panel: the tab of a page, then a card or the unlock button on it.</summary>
+    private sealed class PlainPlayer
+    {
+        private readonly List<TurretUpgradeButton> _turretCards = [];
+        private readonly List<PlayerUpgradeButton> _baseCards = [];
+        private readonly List<TurretUnlockRequirement> _unlocks = [];
+
+        public PlainPlayer()
+        {
+            foreach (var root in Scene.Active.RootObjects)
+            {
+                root.GetComponentsInChildren(_turretCards, includeInactive: true);
+                root.GetComponentsInChildren(_baseCards, includeInactive: true);
+                root.GetComponentsInChildren(_unlocks, includeInactive: true);
+            }
+        }
+
+        public event Action<TurretType>? Unlocked;
+
+        public int Purchases { get; private set; }
+
+        public void Shop()
+        {
+            var game = GameManager.Instance;
+            int wave = WaveManager.Instance.GetCurrentWaveIndex();
+            foreach (var unlock in _unlocks)
+            {
+                if (unlock.IsUnlocked || wave < unlock.RequiredWave) continue;
+                if (game.Money < unlock.UnlockCost) return; // saving for it
+                Tap(UpgradePanelObjects.TabName(unlock.Turret.Info.TurretType), unlock.UnlockButton);
+                if (!unlock.IsUnlocked) throw new InvalidOperationException($"the unlock of {unlock.Turret.Name} was refused");
+                Unlocked?.Invoke(unlock.Turret.Info.TurretType);
+                Purchases++;
+            }
+            for (int guard = 0; guard < 100; guard++)
+            {
+                var (tab, card, price) = Cheapest();
+                if (card is null || !Affordability.CanAfford(game.Money, price)) return;
+                Tap(tab!, card);
+                Purchases++;
+            }
+        }
+
+        private (string? Tab, Button? Card, float Price) Cheapest()
+        {
+            (string? Tab, Button? Card, float Price) best = (null, null, float.MaxValue);
+            foreach (var card in _turretCards)
+            {
+                if (!card.BaseTurret.IsUnlocked() || IsMaxed(card.GameObject) || card.CurrentPrice >= best.Price) continue;
+                best = (UpgradePanelObjects.TabName(card.BaseTurret.Info.TurretType), card.GetComponent<Button>(), card.CurrentPrice);
+            }
+            foreach (var card in _baseCards)
+            {
+                float price = PlayerBaseManager.Instance.GetUpgradeCost(card.UpgradeType);
+                if (IsMaxed(card.GameObject) || price >= best.Price) continue;
+                best = (UpgradePanelObjects.BaseTabName, card.GetComponent<Button>(), price);
+            }
+            return best;
+        }
+
+        private static bool IsMaxed(GameObject card) =>
+            card.Transform.Find("Gain")!.GameObject.GetComponent<Label>()!.Text == UpgradePriceLook.MaxText;
+
+        private static void Tap(string tabName, Button control)
+        {
+            FindButton(tabName).Click();
+            control.Click();
+        }
+
+        private static Button FindButton(string name)
+        {
+            var tabs = Component.FindFirstObjectByType<UpgradePanelTabs>()!;
+            return tabs.GameObject.Transform.Find(name)!.GameObject.GetComponent<Button>()!;
+        }
+    }
+}
