@@ -24,7 +24,7 @@ public static class TurretObjects
     private static readonly string[] FlashSprites = [SpriteNames.MuzzleFlash];
 
     private static readonly ColorRgba BaseColor = ColorRgba.FromHex("#37474F");
-    private static readonly ColorRgba BarrelColor = ColorRgba.FromHex("#263238");
+    private static readonly ColorRgba BarrelColor = ColorRgba.FromHex("#B0BEC5");
 
     public static TurretRow Build(GameContext context)
     {
@@ -156,11 +156,11 @@ public static class TurretObjects
 
     private static Look Looks(TurretType type) => type switch
     {
-        TurretType.MachineGun => new(SpriteNames.MachineGunHead, new(0.8f, 0.8f), new(0.16f, 0.55f), ColorRgba.FromHex("#78909C"), ColorRgba.FromHex("#FFE082")),
+        TurretType.MachineGun => new(SpriteNames.MachineGunHead, new(0.8f, 0.8f), new(0.2f, 0.55f), ColorRgba.FromHex("#78909C"), ColorRgba.FromHex("#FFE082")),
         TurretType.Shotgun => new(SpriteNames.ShotgunHead, new(0.9f, 0.8f), new(0.3f, 0.45f), ColorRgba.FromHex("#A1887F"), ColorRgba.FromHex("#FFCC80")),
-        TurretType.Sniper => new(SpriteNames.SniperHead, new(0.7f, 0.85f), new(0.1f, 0.85f), ColorRgba.FromHex("#7986CB"), ColorRgba.FromHex("#E1F5FE")),
+        TurretType.Sniper => new(SpriteNames.SniperHead, new(0.7f, 0.85f), new(0.14f, 0.85f), ColorRgba.FromHex("#7986CB"), ColorRgba.FromHex("#E1F5FE")),
         TurretType.MissileLauncher => new(SpriteNames.MissileLauncherHead, new(0.95f, 0.85f), new(0.3f, 0.3f), ColorRgba.FromHex("#8D6E63"), ColorRgba.FromHex("#FFAB40")),
-        _ => new(SpriteNames.LaserHead, new(0.8f, 0.8f), new(0.14f, 0.5f), ColorRgba.FromHex("#E57373"), ColorRgba.FromHex("#FF8A80")),
+        _ => new(SpriteNames.LaserHead, new(0.8f, 0.8f), new(0.18f, 0.5f), ColorRgba.FromHex("#E57373"), ColorRgba.FromHex("#FF8A80")),
     };
 }
 

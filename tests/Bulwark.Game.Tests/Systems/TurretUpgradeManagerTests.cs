@@ -133,6 +133,8 @@ public sealed class TurretUpgradeManagerTests : IDisposable
         Assert.Equal(10, stats.Damage);
         Assert.Equal(before, Texts);
         Assert.True(_run.Log.Contains(LogLevel.Information, "Not enough money."));
+        Assert.Contains(_run.Audio.Voices, v => v.ClipName == "No Money");
+        Assert.DoesNotContain(_run.Audio.Voices, v => v.ClipName == "Upgrade");
     }
 
     [Fact]
@@ -147,6 +149,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
         Assert.Equal(12f, stats.Damage, 0.0001f);
         Assert.Equal(("12", "+1", "$3"), Texts); // next price: 1^1 + base 1 + level 1
         Assert.Equal(10, stats.BaseDamage);
+        Assert.Contains(_run.Audio.Voices, v => v.ClipName == "Upgrade");
     }
 
     [Fact]
@@ -163,8 +166,10 @@ public sealed class TurretUpgradeManagerTests : IDisposable
         Assert.Equal((10f, 50f), (stats.CriticalChanceLevel, stats.CriticalChance));
         Assert.Equal(("50.0%", "Max", ""), Texts);
 
+        int voices = _run.Audio.Voices.Count;
         _manager.UpgradeCriticalChance();
         Assert.Equal((10f, 98UL), (stats.CriticalChanceLevel, Money));
+        Assert.Equal(voices, _run.Audio.Voices.Count); // refused at the cap without a sound
     }
 
     [Fact]

@@ -124,6 +124,28 @@ public class ShotgunTests
     }
 
     [Fact]
+    public void PelletLinesShowForTheFrameOfTheShotOnly()
+    {
+        using var field = new TurretField(big: 1);
+        TurretField.Place(field.Enemies[0], 0f, 1f);
+        var shotgun = Shotgun(field, pellets: 5);
+        var tracers = shotgun.GetComponentInChildren<ShotTracers>()!;
+
+        FireOnce(field, field.Enemies);
+
+        Assert.Equal(5, tracers.ShownCount);
+        for (int i = 0; i < 5; i++)
+        {
+            var end = shotgun.PelletTargetPositions[i];
+            Assert.True(tracers.Line(i).Enabled);
+            Assert.Equal(new Vector3(end, 0f), tracers.Line(i).GetPosition(1));
+        }
+        field.Run.Frames(1);
+        Assert.Equal(0, tracers.ShownCount);
+        Assert.False(tracers.Line(0).Enabled);
+    }
+
+    [Fact]
     public void PelletsWithoutSpreadShareOneLineAndStillAllHit()
     {
         using var field = new TurretField(big: 2);
@@ -374,6 +396,21 @@ public class LaserTests
         field.Run.Advance(1f);
 
         Assert.Equal(0.7f, enemy.MovementSpeed, 0.0001f);
+    }
+
+    [Fact]
+    public void ShotSoundStopsWhenTheTargetDies()
+    {
+        using var field = new TurretField(big: 1);
+        var enemy = field.Enemies[0];
+        TurretField.Place(enemy, 0f, 3f);
+        var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
+        laser.GetStats().Damage = 0f;
+        Assert.True(field.Run.RunUntil(() => field.Run.Audio.Playing.Any(v => v.ClipName == "Laser V2"), 5f));
+
+        enemy.TakeDamage(1000f, false);
+
+        Assert.DoesNotContain(field.Run.Audio.Playing, v => v.ClipName == "Laser V2");
     }
 
     [Fact]
