@@ -32,8 +32,8 @@ public static class UpgradePanelObjects
 
     private const float TabGap = 8f;
     private const float TabTop = HealthStripTop + HealthStripHeight + TabGap;
-    private const float TabHeight = 88f;
-    private const float PageTop = TabTop + TabHeight + 6f;
+    private const float TabHeight = 90f;
+    private const float PageTop = TabTop + TabHeight + 4f;
 
     private static readonly string[] TargetOptions = ["First", "Strongest", "Random"];
 
@@ -124,7 +124,7 @@ public static class UpgradePanelObjects
 
         // The dropdown finds its turret through the first upgrade button of the page, its grandparent.
         Ui.Label(header, "Target Caption", "Target", Anchor.MiddleRight, new Vector2(-392f, 0f), new Vector2(150f, 84f), 38f, Palette.TextDim, HorizontalAlignment.Right);
-        var dropdown = Ui.Dropdown(header, type + " Target", Anchor.MiddleRight, new Vector2(-UpgradeCards.Gap, 0f), new Vector2(370f, 84f), TargetOptions);
+        var dropdown = Ui.Dropdown(header, type + " Target", Anchor.MiddleRight, new Vector2(-UpgradeCards.Gap, 0f), new Vector2(370f, 90f), TargetOptions);
         dropdown.SetColors(Palette.TabSelected);
         dropdown.TextColor = Palette.Text;
         dropdown.FontSize = 40f;
