@@ -24,8 +24,8 @@ public static class SettingsScreenObjects
     {
         var controls = Ui.ScreenCanvas("TopControlsCanvas", sortOrder: 50).Transform;
         // Both fit the room the top bar keeps free at its right end.
-        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-16f, 16f), new Vector2(100f, 100f), ButtonColor, 60f, Palette.Text);
-        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-126f, 16f), new Vector2(130f, 100f), ButtonColor);
+        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-16f, 6f), new Vector2(100f, 100f), ButtonColor, 60f, Palette.Text);
+        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-126f, 6f), new Vector2(130f, 100f), ButtonColor);
         var speedLabel = Ui.Label(speed.Transform, "Text", "1x", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 46f, Palette.Text);
         speedLabel.Bold = true;
         speed.GameObject.AddComponent<GameSpeedManager>().Configure(speed, speedLabel);

@@ -1,5 +1,6 @@
 using Assets.Scripts.Helpers;
 using Assets.Scripts.Systems;
+using Assets.Scripts.Turrets;
 using Bulwark.Engine.Logging;
 using Bulwark.Game.Tests.Harness;
 
@@ -19,6 +20,14 @@ public sealed class CheatKeysTests
             debug.Frames(1);
             debug.Host.Input.SetButton(CheatKeys.AddMoneyKey, false);
             debug.Frames(1);
+            Assert.Equal(1000UL, GameManager.Instance.Money);
+
+            debug.Host.Input.SetButton(CheatKeys.UnlockAllKey, true);
+            debug.Frames(1);
+            var turrets = new List<BaseTurret>();
+            foreach (var root in debug.Host.Scene.RootObjects) root.GetComponentsInChildren(turrets, includeInactive: true);
+            Assert.Equal(5, turrets.Count);
+            Assert.All(turrets, t => Assert.True(t.IsUnlocked() && t.GameObject.ActiveInHierarchy, t.Name));
             Assert.Equal(1000UL, GameManager.Instance.Money);
         }
 

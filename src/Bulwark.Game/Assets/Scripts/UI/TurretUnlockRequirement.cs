@@ -106,6 +106,17 @@ public sealed class TurretUnlockRequirement : Component
         var game = GameManager.Instance;
         if (game.Money < _unlockCost) return;
         game.SpendMoney(_unlockCost);
+        CompleteUnlock();
+    }
+
+    /// <summary>Unlocks at once, without waiting for the wave or paying: the cheat of debug runs.</summary>
+    public void GrantUnlock()
+    {
+        if (!_isUnlocked) CompleteUnlock();
+    }
+
+    private void CompleteUnlock()
+    {
         _isUnlocked = true;
         RefreshState(_waveManager!.GetCurrentWaveIndex());
         _turretToUnlock.SetActive(true);
