@@ -25,6 +25,7 @@ public static class Program
             Content = ContentSource.FromFolder(ContentSource.LocateDefaultFolder()),
             OpenUrl = url => links.Open(url),
         };
+        context.LoadAll();
         return scene => GameScene.Build(scene, context);
     }
 }

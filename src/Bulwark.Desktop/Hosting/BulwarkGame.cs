@@ -23,7 +23,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     public const string Title = "Bulwark";
 
     private readonly DesktopServices _services;
-    private readonly Func<DesktopServices, Action<Scene>> _sceneFactory;
+    private readonly Action<Scene> _sceneBuilder;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FrameTimes _workTimes = new();
     private readonly FrameTimes _intervals = new();
@@ -36,10 +36,10 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private long _workTicks;
     private int _framesDrawn;
 
-    public BulwarkGame(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory)
+    public BulwarkGame(DesktopServices services, Action<Scene> sceneBuilder)
     {
         _services = services;
-        _sceneFactory = sceneFactory;
+        _sceneBuilder = sceneBuilder;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = services.Options.Width,
@@ -70,7 +70,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _renderer = new SceneRenderer(GraphicsDevice, ContentSource.LocateDefaultFolder());
         _audio = _services.Options.NoAudio ? new SilentAudioBackend() : MonoGameAudioBackend.CreateOrSilent();
         AudioSystem.Backend = _audio;
-        _host = new GameHost(_sceneFactory(_services));
+        _host = new GameHost(_sceneBuilder);
         _host.Start();
         _clock.Start();
     }

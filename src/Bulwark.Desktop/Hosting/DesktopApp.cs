@@ -65,7 +65,9 @@ public static class DesktopApp
         BulwarkGame? game = null;
         try
         {
-            game = new BulwarkGame(services, sceneFactory);
+            // The scene's content is read before the window opens, so invalid content needs no display to be reported.
+            var sceneBuilder = sceneFactory(services);
+            game = new BulwarkGame(services, sceneBuilder);
             if (SdlVideo.IsHeadlessFallback())
             {
                 Log.Error($"Cannot open the game window: no display ({DisplayDescription()}); start it in a desktop session or under xvfb-run");

@@ -1,6 +1,5 @@
 using Assets.Scripts;
 using Bulwark.Engine.Scenes;
-using Bulwark.Game.Content;
 using Bulwark.Game.Content.Audio;
 
 namespace Bulwark.Game.SceneBuilding;
@@ -10,7 +9,7 @@ public static class AudioObjects
 {
     public static void Build(GameContext context)
     {
-        new GameObject("SettingsManager").AddComponent<SettingsManager>().Configure(context.Mixer, LinkContent.Load(context.Content), context.OpenUrl);
+        new GameObject("SettingsManager").AddComponent<SettingsManager>().Configure(context.Mixer, context.Links, context.OpenUrl);
 
         var audio = context.Audio;
         new GameObject("AudioManager").AddComponent<AudioManager>().Configure(Table(audio.Sounds), Table(audio.Musics), context.Mixer);

@@ -5,7 +5,6 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
-using Bulwark.Game.Content;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -18,7 +17,7 @@ public static class BaseObjects
     public static void Build(GameContext context)
     {
         var manager = new GameObject("PlayerBase").AddComponent<PlayerBaseManager>();
-        manager.Configure(PlayerBaseContent.Load(context.Content));
+        manager.Configure(context.PlayerBase);
 
         // Drawn over the panel; it takes no pointer, so presses on it reach the panel.
         var canvas = Ui.ScreenCanvas("BaseCanvas", sortOrder: UpgradePanelObjects.SortOrder + 1);

@@ -42,7 +42,7 @@ public static class EnemyObjects
 
     public static void Build(GameContext context)
     {
-        var content = EnemyWaveContent.Read(context.Content);
+        var content = context.EnemyWaves;
 
         new GameObject("Grid").AddComponent<GridManager>();
         var spawner = new GameObject("EnemySpawner").AddComponent<EnemySpawner>();

@@ -1,6 +1,9 @@
+using Assets.Scripts.SO;
 using Bulwark.Engine.Audio;
 using Bulwark.Game.Content;
 using Bulwark.Game.Content.Audio;
+using Bulwark.Game.Content.Enemies;
+using Bulwark.Game.Content.Turrets;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -26,6 +29,26 @@ public sealed class GameContext
     {
         get => field ??= AudioContent.Load(Content);
         init => field = value;
+    }
+
+    /// <summary>Enemy types and base wave configurations, read once and shared by every build of the scene.</summary>
+    public EnemyWaveContent EnemyWaves => field ??= EnemyWaveContent.Read(Content);
+
+    public TurretContent Turrets => field ??= TurretContent.Read(Content);
+
+    /// <summary>The authored base asset; the base manager works on a copy of it.</summary>
+    public PlayerBaseSO PlayerBase => field ??= PlayerBaseContent.Load(Content);
+
+    public IReadOnlyList<SettingsManager.ExternalLink> Links => field ??= LinkContent.Load(Content);
+
+    /// <summary>Reads every content file now, so that invalid content is reported before anything starts.</summary>
+    public void LoadAll()
+    {
+        _ = EnemyWaves;
+        _ = Turrets;
+        _ = PlayerBase;
+        _ = Links;
+        _ = Audio;
     }
 
     /// <summary>Opens a web address in the system browser (the settings screen's links).</summary>

@@ -5,7 +5,6 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
-using Bulwark.Game.Content;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -30,7 +29,7 @@ public static class SettingsScreenObjects
         speedLabel.Bold = true;
         speed.GameObject.AddComponent<GameSpeedManager>().Configure(speed, speedLabel);
 
-        BuildOverlay(gear, LinkContent.Load(context.Content));
+        BuildOverlay(gear, context.Links);
     }
 
     private static void BuildOverlay(Button gear, IReadOnlyList<SettingsManager.ExternalLink> links)

@@ -28,7 +28,7 @@ public static class TurretObjects
 
     public static TurretRow Build(GameContext context)
     {
-        var content = TurretContent.Read(context.Content);
+        var content = context.Turrets;
         var manager = new GameObject("TurretUpgradeManager").AddComponent<TurretUpgradeManager>();
         var types = Enum.GetValues<TurretType>();
         var turrets = new BaseTurret[types.Length];
