@@ -94,7 +94,7 @@ public static class TurretsScenario
         host.Step(0f);
     }
 
-    private static List<BaseTurret> UnlockAll()
+    internal static List<BaseTurret> UnlockAll()
     {
         var turrets = new List<BaseTurret>();
         foreach (var root in Scene.Active.RootObjects) root.GetComponentsInChildren(turrets, includeInactive: true);
@@ -107,7 +107,7 @@ public static class TurretsScenario
     }
 
     /// <summary>The same spread every time: the whole width, between y 1 and 7, within the turrets' reach.</summary>
-    private static void LayOut(IReadOnlyList<GameObject> enemies)
+    internal static void LayOut(IReadOnlyList<GameObject> enemies)
     {
         var random = new Random(42);
         var grid = GridManager.Instance;
@@ -124,7 +124,7 @@ public static class TurretsScenario
     }
 
     /// <summary>The shipped content with one wave of walkers no shot can kill.</summary>
-    private static Dictionary<string, string> Content(int count)
+    internal static Dictionary<string, string> Content(int count)
     {
         var files = new Dictionary<string, string>();
         foreach (var path in Directory.GetFiles(ContentSource.LocateDefaultFolder(), "*.json"))

@@ -7,6 +7,8 @@ public sealed class FrameTimes
 
     public int Count { get; private set; }
 
+    public double this[int index] => index < Count ? _samples[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
     public void Add(double milliseconds)
     {
         if (Count == _samples.Length) Array.Resize(ref _samples, _samples.Length * 2);

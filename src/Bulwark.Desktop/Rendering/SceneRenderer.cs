@@ -37,12 +37,23 @@ public sealed class SceneRenderer : IDisposable
         _canvases = new CanvasPainter(_atlas, text) { Batch = _batch };
     }
 
+    /// <summary>The batch and atlas the frame is drawn with, for a benchmark's yardstick loop.</summary>
+    internal SpriteBatch Batch => _batch;
+
+    internal SpriteAtlas Atlas => _atlas;
+
     public void Draw(Scene scene, Letterbox box)
+    {
+        scene.Rendering.PrepareFrame();
+        DrawPrepared(scene, box);
+    }
+
+    /// <summary>Draws a frame whose registry has been prepared since the scene last changed.</summary>
+    internal void DrawPrepared(Scene scene, Letterbox box)
     {
         _device.Clear(Color.Black);
         _device.ScissorRectangle = new Rectangle(box.X, box.Y, box.Width, box.Height);
         var registry = scene.Rendering;
-        registry.PrepareFrame();
         var camera = Camera.Main;
 
         Begin();

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Globalization;
+using Bulwark.Desktop.Hosting;
+using Bulwark.Desktop.Rendering;
+using Bulwark.Engine.Hosting;
+using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Scenes;
+using Bulwark.Game.Content;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Bulwark.Desktop.Benchmarks;
+
+/// <summary>
+/// A window that times each case's scene through the real renderer against the bare quad loop with as many quads,
+/// the two drawn in alternate frames so that a busy machine slows both alike. Frames are driven by hand from the first
+/// update (no pacing, no vsync). "prepare" is the registry's per-frame sort and layout; "submit" the CPU time of
+/// building the batches and handing them to GL; "present" the buffer swap, where Mesa's software rasteriser finishes
+/// drawing and copies the image to the display. The game rules' step runs between frames, untimed.
+/// </summary>
+internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
+{
+    private readonly IReadOnlyList<RenderBenchCase> _cases;
+    private readonly int _stretches;
+    private readonly int _stretchFrames;
+    private readonly TextWriter _output;
+    private SceneRenderer? _renderer;
+    private bool _measured;
+
+    public RenderBenchGame(IReadOnlyList<RenderBenchCase> cases, int width, int height, int stretches, int stretchFrames, TextWriter output)
+    {
+        _cases = cases;
+        _stretches = stretches;
+        _stretchFrames = stretchFrames;
+        _output = output;
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = false;
+        Window.Title = BulwarkGame.Title + " render benchmark";
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _renderer = new SceneRenderer(GraphicsDevice, ContentSource.LocateDefaultFolder());
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        // Exit takes effect after this tick; the measurement runs once.
+        if (_measured) return;
+        _measured = true;
+        var pp = GraphicsDevice.PresentationParameters;
+        var box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        Screen.SetSize(box.Width, box.Height);
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"window {pp.BackBufferWidth}x{pp.BackBufferHeight}; {_stretches} stretches of {_stretchFrames} frames of each after a warm-up stretch; medians in ms per frame"));
+        foreach (var benchCase in _cases) Measure(benchCase, box);
+        Exit();
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        base.UnloadContent();
+    }
+
+    private void Measure(RenderBenchCase benchCase, Letterbox box)
+    {
+        var renderer = _renderer!;
+        var host = benchCase.Start();
+        var registry = host.Scene.Rendering;
+        var scene = new FrameSplit();
+        var bare = new FrameSplit();
+        var loop = new BareQuadLoop(renderer.Batch, renderer.Atlas);
+
+        for (int stretch = -1; stretch < _stretches; stretch++) // the first stretch warms up and is not counted
+        {
+            benchCase.Rewind();
+            for (int frame = 0; frame < _stretchFrames; frame++)
+            {
+                host.Step(host.FixedStep);
+
+                long start = Stopwatch.GetTimestamp();
+                registry.PrepareFrame();
+                long prepared = Stopwatch.GetTimestamp();
+                SetViewport();
+                renderer.DrawPrepared(host.Scene, box);
+                long submitted = Stopwatch.GetTimestamp();
+                long quads = GraphicsDevice.Metrics.SpriteCount;
+                GraphicsDevice.Present();
+                long presented = Stopwatch.GetTimestamp();
+                scene.Quads = Math.Max(scene.Quads, quads);
+                if (stretch >= 0) scene.Add(prepared - start, submitted - prepared, presented - submitted);
+
+                if (stretch < 0 && frame < _stretchFrames - 1) continue;
+                // The loop copies the scene once, at the end of the warm-up, with the most quads seen so far.
+                if (loop.Count == 0) loop.Capture(registry, Camera.Main!, box, (int)scene.Quads);
+                start = Stopwatch.GetTimestamp();
+                SetViewport();
+                GraphicsDevice.Clear(Color.Black);
+                loop.Draw();
+                submitted = Stopwatch.GetTimestamp();
+                GraphicsDevice.Present();
+                presented = Stopwatch.GetTimestamp();
+                if (stretch >= 0) bare.Add(0, submitted - start, presented - submitted);
+            }
+        }
+        bare.Quads = loop.Count;
+
+
+        var roots = host.Scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++) Component.Destroy(roots[i]);
+        host.Step(0f);
+
+        _output.WriteLine(benchCase.Label);
+        _output.WriteLine(scene.Describe("scene"));
+        _output.WriteLine(bare.Describe("bare loop"));
+        _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  ratio scene / bare loop: CPU (prepare+submit) {scene.Cpu / bare.Cpu:F2}x, with present {scene.Total / bare.Total:F2}x"));
+    }
+
+    private void SetViewport()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+}
