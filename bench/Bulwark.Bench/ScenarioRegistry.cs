@@ -12,7 +12,8 @@ public static class ScenarioRegistry
         ["turrets"] = ("all five turrets firing into 1,000 and 10,000 live enemies (or the counts given): frame cost, bytes, each weapon's share", TurretsScenario.Run),
         ["render"] = ("the turrets scene with 1,000 and 10,000 enemies (or the counts given) drawn in a window by the desktop renderer, against a bare SpriteBatch loop of as many quads (needs a display: xvfb-run -a)", RenderScenario.Run),
         ["registry"] = ("the render registry's per-frame sort and layout in the turrets scene with 1,000 and 10,000 enemies (or the counts given), with and without enemies leaving and returning", RenderRegistryScenario.Run),
-        ["economy"] = ("a new game played by a plain buying strategy for MINUTES (40) game minutes, SEED (1), content from FOLDER: when each turret is unlocked, waves 5–30 are reached, the base falls", EconomyScenario.Run),
+        ["economy"] = ("a new game played by a plain buying strategy for MINUTES (40) game minutes, SEED (1), content from FOLDER: when each turret is unlocked, waves 5–50 are reached, the base falls; each wave's length, death heights, base loss and boss life", EconomyScenario.Run),
+        ["field"] = ("the first WAVES (8) of a new game with SEED (1), content from FOLDER, left alone: wave length, median death height, base health lost", FieldScenario.Run),
         ["audio"] = ("synthesise the audio content: median start-up cost; writes every clip to FOLDER as WAV", AudioSynthesisScenario.Run),
     };
 
