@@ -8,7 +8,7 @@ namespace Bulwark.Bench.Scenarios;
 
 /// <summary>
 /// Watches the play of each wave the first time its number is played: how long it lasted, where its enemies died,
-/// how much the base lost, and how long its boss or mini-boss lived. <see cref="Sample"/> runs after every frame.
+/// how much the base lost, what it paid, and how long its boss or mini-boss lived. <see cref="Sample"/> runs after every frame.
 /// </summary>
 public sealed class WaveRecorder
 {
@@ -27,8 +27,10 @@ public sealed class WaveRecorder
     private bool _recording;
     private float _waveStart;
     private float _baseLoss;
+    private ulong _coins;
     private float _lastHealth;
     private float _bossLife = -1f;
+    private string? _bossName;
 
     public WaveRecorder(Func<float> seconds)
     {
@@ -44,6 +46,7 @@ public sealed class WaveRecorder
         {
             if (_recording) Close("fell");
         };
+        EnemySpawner.Instance.OnEnemyDeath += (_, e) => _coins += e.CoinDropAmount;
         WaveManager.Instance.OnWaveStarted += (_, e) => Open(e.WaveNumber);
         Open(WaveManager.Instance.GetCurrentWaveIndex());
     }
@@ -62,6 +65,7 @@ public sealed class WaveRecorder
             var enemy = alive[i];
             if (_watched.Add(enemy)) enemy.OnDeath += _onDeath;
             _bornAt.TryAdd(enemy, _seconds());
+            if (enemy.activeBoss) _bossName ??= enemy.Info.Name;
         }
     }
 
@@ -74,7 +78,9 @@ public sealed class WaveRecorder
         _waveStart = _seconds();
         _deathHeights.Clear();
         _baseLoss = 0f;
+        _coins = 0;
         _bossLife = -1f;
+        _bossName = null;
     }
 
     private void OnDeath(object? sender, Enemy.OnDeathEventArgs e)
@@ -90,8 +96,10 @@ public sealed class WaveRecorder
         _recording = false;
         _deathHeights.Sort();
         float median = _deathHeights.Count == 0 ? float.NaN : _deathHeights[_deathHeights.Count / 2];
-        string boss = _bossLife < 0f ? "" : string.Create(CultureInfo.InvariantCulture, $"  boss lived {_bossLife,5:F1} s");
+        string boss = _bossName is null ? ""
+            : _bossLife < 0f ? $"  boss {_bossName} unbeaten"
+            : string.Create(CultureInfo.InvariantCulture, $"  boss {_bossName} lived {_bossLife:F1} s");
         _lines.Add(string.Create(CultureInfo.InvariantCulture,
-            $"  wave {_wave,3}  minute {_waveStart / 60f,5:F1}  {_seconds() - _waveStart,5:F1} s  {_deathHeights.Count,4} kills  median death y {median,5:F1}  base lost {_baseLoss,6:F0}  {how}{boss}"));
+            $"  wave {_wave,3}  minute {_waveStart / 60f,5:F1}  {_seconds() - _waveStart,5:F1} s  {_deathHeights.Count,4} kills  median death y {median,5:F1}  base lost {_baseLoss,6:F0}  {_coins,7} coins  {how}{boss}"));
     }
 }
