@@ -24,9 +24,20 @@ public class PlayerBaseUpgradeTests
     }
 
     [Fact]
-    public void RowsShowNameValueGainAndPriceOfTheShippedBase()
+    public void RowsShowNameValueGainAndPriceOfTheBase()
     {
-        using var run = new GameSceneRun();
+        // Each row has its own price so a row reading another row's cost shows up.
+        using var run = new GameSceneRun(new Dictionary<string, string>
+        {
+            ["base.json"] = """
+                {
+                  "maxHealth": 100, "regenAmount": 2, "regenDelay": 3, "regenInterval": 1.5,
+                  "maxHealthUpgradeAmount": 20, "maxHealthUpgradeBaseCost": 50,
+                  "regenAmountUpgradeAmount": 1, "regenAmountUpgradeBaseCost": 60,
+                  "regenIntervalUpgradeAmount": 0.1, "regenIntervalUpgradeBaseCost": 100
+                }
+                """,
+        });
         run.Frames(1);
 
         Assert.Equal(("Max Health", "100", "+20", "$50"), Row(run, PlayerUpgradeType.MaxHealth));
