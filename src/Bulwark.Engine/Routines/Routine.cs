@@ -8,7 +8,7 @@ namespace Bulwark.Engine.Routines;
 /// <summary>
 /// A running timed routine. It yields <c>null</c> (one frame), <see cref="WaitForSeconds"/>, <see cref="WaitUntil"/>,
 /// another <see cref="Routine"/> or a nested <see cref="IEnumerator"/> (run as a child routine). A wait never ends in
-/// the frame it began.
+/// the frame it began. A routine running <see cref="RoutineSteps"/> is reused by their next start (see there).
 /// </summary>
 public sealed class Routine
 {
@@ -33,6 +33,9 @@ public sealed class Routine
     public Component Owner { get; }
 
     public bool IsDone { get; private set; }
+
+    /// <summary>In the scheduler's list: a routine is taken off the list once it is done, at the end of a pass.</summary>
+    internal bool Listed { get; set; }
 
     public void Stop()
     {
@@ -98,6 +101,15 @@ public sealed class Routine
                 _wait = WaitKind.Frame;
                 break;
         }
+    }
+
+    /// <summary>Makes a finished routine ready to run its (rewound) steps again from the first one.</summary>
+    internal void Rearm()
+    {
+        IsDone = false;
+        _wait = WaitKind.None;
+        _until = null;
+        _other = null;
     }
 
     private void Finish()

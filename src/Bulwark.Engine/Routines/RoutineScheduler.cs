@@ -18,11 +18,26 @@ public sealed class RoutineScheduler
             Log.Warning($"Routine not started: '{owner.Name}' is inactive");
             return Routine.Finished(owner);
         }
-        var routine = new Routine(owner, steps);
+        var routine = steps is RoutineSteps reusable ? Restart(owner, reusable) : new Routine(owner, steps);
         owner.LiveRoutines++;
+        routine.Listed = true;
         _routines.Add(routine);
         routine.Step();
         return routine;
+    }
+
+    /// <summary>
+    /// The routine that ran the steps last, when it is the same owner's and already off the list; else a new one.
+    /// A run still going is stopped: the steps are rewound for this one.
+    /// </summary>
+    private static Routine Restart(Component owner, RoutineSteps steps)
+    {
+        var last = steps.LastRun;
+        last?.Stop();
+        steps.Reset();
+        if (last is null || last.Owner != owner || last.Listed) return steps.LastRun = new Routine(owner, steps);
+        last.Rearm();
+        return last;
     }
 
     internal void StopAll(Component owner)
@@ -40,6 +55,13 @@ public sealed class RoutineScheduler
             var r = _routines[i];
             if (r.IsReady()) r.Step();
         }
-        _routines.RemoveAll(static r => r.IsDone);
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsDone) r.Listed = false;
+            else _routines[kept++] = r;
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 }

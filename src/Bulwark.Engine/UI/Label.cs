@@ -10,6 +10,15 @@ public sealed class Label : UIElement
 
     public string Text { get; set; } = "";
 
+    /// <summary>
+    /// Shows text formatted into a buffer: a new string is made only when it differs from the text shown, so a
+    /// value set every frame or every hit allocates only when its digits change.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (!text.SequenceEqual(Text)) Text = text.ToString();
+    }
+
     /// <summary>Line height in canvas pixels.</summary>
     public float FontSize { get; set; } = 40f;
 

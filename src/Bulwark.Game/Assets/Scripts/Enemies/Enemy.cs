@@ -2,6 +2,7 @@ using System.Numerics;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Events;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Randomness;
@@ -23,7 +24,15 @@ public sealed class Enemy : Component
 
     public event EventHandler? OnMaxHealthChanged;
     public event EventHandler? OnCurrentHealthChanged;
-    public event EventHandler<OnDeathEventArgs>? OnDeath;
+
+    // Every turret that targets the enemy subscribes and leaves again at its death: kept in a list, not a delegate.
+    private readonly EventHandlerList<OnDeathEventArgs> _onDeath = new();
+
+    public event EventHandler<OnDeathEventArgs>? OnDeath
+    {
+        add => _onDeath.Add(value);
+        remove => _onDeath.Remove(value);
+    }
 
     private EnemyInfoSO _info = new();
     private bool _wasBossInstance;
@@ -102,7 +111,7 @@ public sealed class Enemy : Component
         if (CurrentHealth > 0) return;
         IsAlive = false;
         _deathArgs.CoinDropAmount = Info.CoinDropAmount;
-        OnDeath?.Invoke(this, _deathArgs);
+        _onDeath.Raise(this, _deathArgs);
     }
 
     /// <summary>Promotes the (inactive) enemy: its next life keeps <paramref name="clone"/> and shows the boss look.</summary>

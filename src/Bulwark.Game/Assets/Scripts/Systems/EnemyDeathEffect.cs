@@ -23,6 +23,7 @@ public sealed class EnemyDeathEffect : Component
     private Vector3 _originalScale;
 
     private WaitForSeconds? _burstWait;
+    private EffectSteps? _steps;
 
     /// <summary>Editor settings; the burst sprite sits on a child object and is optional.</summary>
     public void Configure(SpriteRenderer? burstSprite, float scaleUpAmount = 1.1f, float scaleDownDuration = 0.2f, float burstDuration = 0.08f)
@@ -52,30 +53,74 @@ public sealed class EnemyDeathEffect : Component
         _burstSprite.Transform.LocalRotation = Rotations.FromZ(GameRandom.Range(0f, 180f));
     }
 
-    /// <summary>Flash, pop and shrink; the enemy ends invisible at zero scale.</summary>
-    public IEnumerator PlayEffectRoutine()
+    /// <summary>
+    /// Flash, pop and shrink; the enemy ends invisible at zero scale. The same steps every time, kept by the effect,
+    /// so that deaths allocate nothing.
+    /// </summary>
+    public IEnumerator PlayEffectRoutine() => _steps ??= new EffectSteps(this);
+
+    /// <summary>The effect's routine as a state machine: the burst's wait, then one frame after another of shrinking.</summary>
+    private sealed class EffectSteps(EnemyDeathEffect effect) : RoutineSteps
     {
-        if (_burstSprite is not null)
+        private enum Stage { Burst, BurstEnded, Shrinking, Ended }
+
+        private Stage _stage;
+        private Vector3 _popped;
+        private float _t;
+
+        public override void Reset()
         {
-            _burstSprite.GameObject.SetActive(true);
-            _burstSprite.Color = ColorRgba.Red;
-            _burstWait ??= new WaitForSeconds(_burstDuration);
-            _burstWait.Seconds = _burstDuration;
-            yield return _burstWait;
-            _burstSprite.GameObject.SetActive(false);
+            _stage = Stage.Burst;
+            Current = null;
         }
 
-        var popped = _originalScale * _scaleUpAmount;
-        Transform.LocalScale = popped;
-        float t = 0f;
-        while (t < _scaleDownDuration)
+        public override bool MoveNext()
         {
-            t += Time.DeltaTime;
-            float p = Math.Clamp(t / _scaleDownDuration, 0f, 1f);
-            Transform.LocalScale = popped * (1f - p);
-            for (int i = 0; i < _spriteRenderers.Length; i++)
-                _spriteRenderers[i].Color = _spriteRenderers[i].Color.WithAlpha(1f - p);
-            yield return null;
+            switch (_stage)
+            {
+                case Stage.Burst:
+                    if (effect._burstSprite is not { } burst) return Pop();
+                    burst.GameObject.SetActive(true);
+                    burst.Color = ColorRgba.Red;
+                    effect._burstWait ??= new WaitForSeconds(effect._burstDuration);
+                    effect._burstWait.Seconds = effect._burstDuration;
+                    Current = effect._burstWait;
+                    _stage = Stage.BurstEnded;
+                    return true;
+                case Stage.BurstEnded:
+                    effect._burstSprite!.GameObject.SetActive(false);
+                    return Pop();
+                case Stage.Shrinking:
+                    return Shrink();
+                default:
+                    return false;
+            }
+        }
+
+        private bool Pop()
+        {
+            _popped = effect._originalScale * effect._scaleUpAmount;
+            effect.Transform.LocalScale = _popped;
+            _t = 0f;
+            _stage = Stage.Shrinking;
+            return Shrink();
+        }
+
+        private bool Shrink()
+        {
+            float duration = effect._scaleDownDuration;
+            if (!(_t < duration))
+            {
+                _stage = Stage.Ended;
+                return false;
+            }
+            _t += Time.DeltaTime;
+            float p = Math.Clamp(_t / duration, 0f, 1f);
+            effect.Transform.LocalScale = _popped * (1f - p);
+            var sprites = effect._spriteRenderers;
+            for (int i = 0; i < sprites.Length; i++) sprites[i].Color = sprites[i].Color.WithAlpha(1f - p);
+            Current = null;
+            return true;
         }
     }
 }

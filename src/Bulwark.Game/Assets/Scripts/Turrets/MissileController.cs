@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
+using Bulwark.Engine.Routines;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Timing;
 
@@ -20,6 +21,8 @@ public sealed class MissileController : Component
     private float _travelDuration;
     private float _reloadDuration;
     private bool _inFlight;
+    private FlightSteps? _flight;
+    private ReloadSteps? _reload;
 
     public void Configure(Transform? startPoint, SpriteRenderer? spriteRenderer)
     {
@@ -59,40 +62,95 @@ public sealed class MissileController : Component
         StartRoutine(MoveToTarget());
     }
 
-    private IEnumerator MoveToTarget()
+    private IEnumerator MoveToTarget() => _flight ??= new FlightSteps(this);
+
+    private IEnumerator FadeInAndReset() => _reload ??= new ReloadSteps(this);
+
+    // Both routines run once per launch: their steps are kept and rewound, so launches allocate nothing.
+
+    /// <summary>Straight to the aim point one frame at a time, then hidden while the reload fades it in.</summary>
+    private sealed class FlightSteps(MissileController missile) : RoutineSteps
     {
-        float t = 0f;
-        var start = Transform.Position;
-        var destination = _targetPosition;
-        while (t < _travelDuration)
+        private enum Stage { Start, Flying, Reloading }
+
+        private Stage _stage;
+        private float _t;
+        private Vector3 _start;
+        private Vector3 _destination;
+
+        public override void Reset()
         {
-            t += Time.DeltaTime;
-            Transform.Position = Vector3.Lerp(start, destination, Math.Clamp(t / _travelDuration, 0f, 1f));
-            yield return null;
+            _stage = Stage.Start;
+            Current = null;
         }
-        if (_spriteRenderer is not null) _spriteRenderer.Enabled = false;
-        yield return FadeInAndReset();
+
+        public override bool MoveNext()
+        {
+            switch (_stage)
+            {
+                case Stage.Start:
+                    _t = 0f;
+                    _start = missile.Transform.Position;
+                    _destination = missile._targetPosition;
+                    _stage = Stage.Flying;
+                    goto case Stage.Flying;
+                case Stage.Flying:
+                    if (_t < missile._travelDuration)
+                    {
+                        _t += Time.DeltaTime;
+                        missile.Transform.Position = Vector3.Lerp(_start, _destination, Math.Clamp(_t / missile._travelDuration, 0f, 1f));
+                        Current = null;
+                        return true;
+                    }
+                    if (missile._spriteRenderer is not null) missile._spriteRenderer.Enabled = false;
+                    Current = missile.FadeInAndReset();
+                    _stage = Stage.Reloading;
+                    return true;
+                default:
+                    return false;
+            }
+        }
     }
 
-    private IEnumerator FadeInAndReset()
+    /// <summary>Back on the rack at once, invisible, and fading in over the reload time.</summary>
+    private sealed class ReloadSteps(MissileController missile) : RoutineSteps
     {
-        float t = 0f;
-        var invisible = new ColorRgba(1, 1, 1, 0);
-        var visible = ColorRgba.White;
-        Transform.SetParent(_parent, worldPositionStays: true);
-        Transform.LocalRotation = Quaternion.Identity;
-        Transform.Position = _startPoint!.Position;
-        if (_spriteRenderer is not null)
+        private static readonly ColorRgba Invisible = new(1, 1, 1, 0);
+
+        private bool _started;
+        private float _t;
+
+        public override void Reset()
         {
-            _spriteRenderer.Color = invisible;
-            _spriteRenderer.Enabled = true;
+            _started = false;
+            Current = null;
         }
-        while (t < _reloadDuration)
+
+        public override bool MoveNext()
         {
-            t += Time.DeltaTime;
-            if (_spriteRenderer is not null) _spriteRenderer.Color = ColorRgba.Lerp(invisible, visible, t / _reloadDuration);
-            yield return null;
+            var sprite = missile._spriteRenderer;
+            if (!_started)
+            {
+                _started = true;
+                _t = 0f;
+                missile.Transform.SetParent(missile._parent, worldPositionStays: true);
+                missile.Transform.LocalRotation = Quaternion.Identity;
+                missile.Transform.Position = missile._startPoint!.Position;
+                if (sprite is not null)
+                {
+                    sprite.Color = Invisible;
+                    sprite.Enabled = true;
+                }
+            }
+            if (_t < missile._reloadDuration)
+            {
+                _t += Time.DeltaTime;
+                if (sprite is not null) sprite.Color = ColorRgba.Lerp(Invisible, ColorRgba.White, _t / missile._reloadDuration);
+                Current = null;
+                return true;
+            }
+            missile._inFlight = false;
+            return false;
         }
-        _inFlight = false;
     }
 }

@@ -22,6 +22,7 @@ public sealed class MissileLauncherTurret : BaseTurret
     private string _explosionSound = "";
     private ExplosionEffect? _explosionEffect;
     private readonly List<Enemy> _inBlast = [];
+    private readonly Stack<ExplosionSteps> _idleExplosionSteps = new();
 
     public void ConfigureMissile(MissileController missile, string explosionSound, ExplosionEffect? explosionEffect)
     {
@@ -56,10 +57,45 @@ public sealed class MissileLauncherTurret : BaseTurret
     /// <summary>The muzzle flickers with a new image every 0.06 s while the missile is out, then goes dark.</summary>
     public void PlayMuzzleFlashWhileMissileFlying(float duration) => _muzzleFlash?.Flicker(duration, FlickerInterval);
 
+    /// <summary>Steps kept from earlier launches are reused: a launch allocates nothing.</summary>
     private IEnumerator DelayedExplosion(Vector3 target, float delay)
     {
-        yield return new WaitForSeconds(delay);
-        CreateExplosion(target);
+        var steps = _idleExplosionSteps.Count > 0 ? _idleExplosionSteps.Pop() : new ExplosionSteps(this);
+        steps.Arm(target, delay);
+        return steps;
+    }
+
+    /// <summary>Waits the flight time, then explodes; back to the launcher's spares when done.</summary>
+    private sealed class ExplosionSteps(MissileLauncherTurret launcher) : RoutineSteps
+    {
+        private readonly WaitForSeconds _wait = new(0f);
+        private Vector3 _target;
+        private bool _waited;
+
+        public void Arm(Vector3 target, float delay)
+        {
+            _target = target;
+            _wait.Seconds = delay;
+        }
+
+        public override void Reset()
+        {
+            _waited = false;
+            Current = null;
+        }
+
+        public override bool MoveNext()
+        {
+            if (!_waited)
+            {
+                _waited = true;
+                Current = _wait;
+                return true;
+            }
+            launcher.CreateExplosion(_target);
+            launcher._idleExplosionSteps.Push(this);
+            return false;
+        }
     }
 
     /// <summary>Radius, damage and bonus are read now, so an upgrade bought during the flight counts.</summary>

@@ -40,7 +40,7 @@ public sealed class HealthBarUI : Component
         playerBase.OnHealthChanged += _onHealthChanged;
         SetMaxHealth(playerBase.MaxHealth);
         SetHealth(playerBase.CurrentHealth);
-        _healthText.Text = HealthText(playerBase.CurrentHealth, playerBase.MaxHealth);
+        ShowHealthText(playerBase.CurrentHealth, playerBase.MaxHealth);
     }
 
     protected override void Update()
@@ -91,11 +91,18 @@ public sealed class HealthBarUI : Component
             _lastKnownMax = max;
         }
         SetHealth(current);
-        _healthText.Text = HealthText(current, max);
+        ShowHealthText(current, max);
     }
 
-    private static string HealthText(float current, float max) =>
-        UIManager.AbbreviateNumber(current, false) + "/" + UIManager.AbbreviateNumber(max, false);
+    /// <summary>"current/max", written into a buffer: every hit on the base changes it, most hits not its digits.</summary>
+    private void ShowHealthText(float current, float max)
+    {
+        Span<char> text = stackalloc char[2 * NumberAbbreviation.MaxLength + 1];
+        NumberAbbreviation.TryFormat(current, false, text, out int length);
+        text[length++] = '/';
+        NumberAbbreviation.TryFormat(max, false, text[length..], out int maxLength);
+        _healthText.SetText(text[..(length + maxLength)]);
+    }
 
     private static bool Approximately(float a, float b) =>
         MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);

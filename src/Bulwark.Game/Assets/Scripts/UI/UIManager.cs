@@ -19,7 +19,6 @@ public sealed class UIManager : Component
     private Label _money = null!;
     private Slider _spdBonusSlider = null!;
     private int _enemyCount;
-    private string? _spdBonusShown;
 
     public static UIManager Instance { get; private set; } = null!;
 
@@ -59,23 +58,39 @@ public sealed class UIManager : Component
 
     public static string AbbreviateNumber(double number, bool showPercent) => NumberAbbreviation.Format(number, showPercent);
 
-    public void UpdateMoney(ulong value) => _money.Text = "$" + AbbreviateNumber(value, false);
+    // The texts below change with every kill, hit or frame: each is written into a buffer, and the label makes a
+    // new string only when the text differs from the one shown.
+
+    public void UpdateMoney(ulong value)
+    {
+        Span<char> text = stackalloc char[NumberAbbreviation.MaxLength + 1];
+        text[0] = '$';
+        NumberAbbreviation.TryFormat(value, false, text[1..], out int length);
+        _money.SetText(text[..(length + 1)]);
+    }
 
     /// <summary>Called every frame: the text is rebuilt only when its digits change, so a steady frame allocates nothing.</summary>
     public void UpdateSpdBonus(float value)
     {
         _spdBonusSlider.Value = value;
-        Span<char> digits = stackalloc char[16];
-        value.TryFormat(digits, out int length, "F0", CultureInfo.InvariantCulture);
-        if (_spdBonusShown is not null && digits[..length].SequenceEqual(_spdBonusShown)) return;
-        _spdBonusShown = digits[..length].ToString();
-        _spdBonus.Text = "Spd +\n" + _spdBonusShown + "%";
+        Span<char> text = stackalloc char[64];
+        _spdBonus.SetText(BonusText(text, "Spd +\n", value));
     }
 
     public void UpdateDmgBonus(float value)
     {
-        _dmgBonus.Text = "Dmg +\n" + value.ToString("F0", CultureInfo.InvariantCulture) + "%";
+        Span<char> text = stackalloc char[64];
+        _dmgBonus.SetText(BonusText(text, "Dmg +\n", value));
         UpdateBonusColor(_dmgBonus, value);
+    }
+
+    private static Span<char> BonusText(Span<char> text, string label, float percent)
+    {
+        label.CopyTo(text);
+        percent.TryFormat(text[label.Length..], out int digits, "F0", CultureInfo.InvariantCulture);
+        int length = label.Length + digits;
+        text[length++] = '%';
+        return text[..length];
     }
 
     /// <summary>Black at 0 %, half red at 100 %, pure red from 200 %.</summary>
@@ -85,6 +100,7 @@ public sealed class UIManager : Component
         element.Color = new ColorRgba(t, 0, 0, 1);
     }
 
+    // Counts below 300 come from the runtime's own cache of small number strings: a kill allocates nothing.
     private void SetEnemyCount(int count)
     {
         _enemyCount = count;

@@ -60,6 +60,7 @@ public sealed class EnemySpawner : Component
     private readonly WaitForSeconds _restartWait = new(RestartDelay);
     private readonly OnEnemyDeathEventArgs _enemyDeathArgs = new();
     private readonly EventHandler<Enemy.OnDeathEventArgs> _onEnemyDeath;
+    private readonly Stack<DeathSteps> _idleDeathSteps = new();
 
     public EnemySpawner() => _onEnemyDeath = Enemy_OnEnemyDeath;
 
@@ -207,17 +208,53 @@ public sealed class EnemySpawner : Component
         CheckIfWaveCompleted();
     }
 
+    /// <summary>Steps kept from earlier deaths are reused: a kill allocates nothing.</summary>
     private IEnumerator HandleEnemyDeath(Enemy enemy)
     {
-        enemy.OnDeath -= _onEnemyDeath;
-        int index = _aliveEnemies.IndexOf(enemy);
-        if (index >= 0)
+        var steps = _idleDeathSteps.Count > 0 ? _idleDeathSteps.Pop() : new DeathSteps(this);
+        steps.Enemy = enemy;
+        return steps;
+    }
+
+    /// <summary>
+    /// One death: off the live list at once, then the death effect, then back to the pool. The steps go back to the
+    /// spawner's spares when they end (a run stopped half-way just leaves them to the collector).
+    /// </summary>
+    private sealed class DeathSteps(EnemySpawner spawner) : RoutineSteps
+    {
+        private bool _effectStarted;
+
+        public Enemy Enemy { get; set; } = null!;
+
+        public override void Reset()
         {
-            _aliveEnemies.RemoveAt(index);
-            _enemiesAlive.RemoveAt(index);
+            _effectStarted = false;
+            Current = null;
         }
-        if (enemy.EnemyDeathEffect is { } effect) yield return effect.StartRoutine(effect.PlayEffectRoutine());
-        _objectPool.ReturnObject(enemy.Info.Name, enemy.GameObject);
+
+        public override bool MoveNext()
+        {
+            if (!_effectStarted)
+            {
+                _effectStarted = true;
+                Enemy.OnDeath -= spawner._onEnemyDeath;
+                int index = spawner._aliveEnemies.IndexOf(Enemy);
+                if (index >= 0)
+                {
+                    spawner._aliveEnemies.RemoveAt(index);
+                    spawner._enemiesAlive.RemoveAt(index);
+                }
+                if (Enemy.EnemyDeathEffect is { } effect)
+                {
+                    Current = effect.StartRoutine(effect.PlayEffectRoutine());
+                    return true;
+                }
+            }
+            spawner._objectPool.ReturnObject(Enemy.Info.Name, Enemy.GameObject);
+            Enemy = null!;
+            spawner._idleDeathSteps.Push(this);
+            return false;
+        }
     }
 
     private void CheckIfWaveCompleted()
