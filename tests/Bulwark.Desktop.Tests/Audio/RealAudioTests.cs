@@ -3,8 +3,8 @@ using Bulwark.Desktop.Tests.Window;
 namespace Bulwark.Desktop.Tests.Audio;
 
 /// <summary>
-/// The game's real sound output, captured by OpenAL Soft's wave-file back end. Effects are silenced so that what is
-/// measured is the music alone.
+/// The game's real sound output through OpenAL Soft: captured by its wave-file back end (effects silenced, so that
+/// what is measured is the music alone), or missing when no device can be opened.
 /// </summary>
 [Collection("Window")]
 public class RealAudioTests
@@ -42,5 +42,21 @@ public class RealAudioTests
 
         Assert.True(wave.Seconds > 1.5, $"only {wave.Seconds:F2} s were recorded");
         Assert.True(wave.Peak() < 1e-4f, $"peak {wave.Peak():F5} is not silence");
+    }
+
+    [SkippableFact]
+    public void WithoutAnAudioDevice_OneWarningAndTheGamePlaysOnSilently()
+    {
+        using var run = new DesktopRun { Audio = true };
+        // OpenAL Soft given only a back end that does not exist finds no device to open.
+        run.Environment["ALSOFT_DRIVERS"] = "no-such-driver";
+
+        var result = run.Run(DesktopProgram.Game, ["--frames", "120"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var warnings = result.Log.Split('\n').Where(line => line.Contains("[warning] No audio device", StringComparison.Ordinal)).ToList();
+        Assert.True(warnings.Count == 1, result.ToString());
+        Assert.EndsWith("running without sound", warnings[0].TrimEnd());
+        Assert.Contains("over 120 frames", result.Log);
     }
 }
