@@ -1,7 +1,10 @@
+using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Timing;
 using Bulwark.Engine.UI;
 using Bulwark.Game.SceneBuilding;
 using Bulwark.Game.Tests.Harness;
+using Bulwark.Game.Tests.WaveSystem;
 
 namespace Bulwark.Game.Tests.Systems;
 
@@ -38,5 +41,28 @@ public class GameSpeedTests
 
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal("1x", run.Find<Button>(SettingsScreenObjects.SpeedButtonName).GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void AtDoubleSpeedASpawnIntervalOfOneSecondPassesInHalfASecondOfRealTime()
+    {
+        const string OneSecondApart = """
+            { "waves": [ { "waveStartIndex": 1, "timeBetweenSpawns": 1, "entries": [ { "enemy": "Grunt", "numberOfEnemies": 2 } ] } ] }
+            """;
+        using var run = new GameSceneRun(EnemyField.Content(waves: OneSecondApart));
+        run.Frames(1);
+        var speed = run.Find<Button>(SettingsScreenObjects.SpeedButtonName);
+        speed.Click();
+        speed.Click();
+        Assert.Equal(2f, Time.TimeScale);
+        var realTimes = new List<float>();
+
+        Assert.True(run.RunUntil(() =>
+        {
+            while (realTimes.Count < EnemySpawner.Instance.EnemiesAlive.Count) realTimes.Add(HeadlessHost.Elapsed);
+            return realTimes.Count >= 3;
+        }, 10f));
+
+        Assert.Equal(0.5f, realTimes[2] - realTimes[1], 0.02f);
     }
 }
