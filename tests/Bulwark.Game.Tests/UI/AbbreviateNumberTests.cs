@@ -19,6 +19,7 @@ public sealed class AbbreviateNumberTests
     [InlineData(1e39, false, "1D")]
     [InlineData(4.2e15, false, "4.2q")]
     [InlineData(4.2e18, false, "4.2Q")]
+    [InlineData(double.NaN, false, "NaN")]
     [InlineData(12.3456, true, "12.35")]
     [InlineData(3, true, "3.00")]
     public void Formats_with_suffixes_and_invariant_digits(double number, bool showPercent, string expected) =>

@@ -26,7 +26,7 @@ internal static class NumberAbbreviation
     {
         foreach (var (threshold, suffix) in Steps)
         {
-            if (number < threshold) continue;
+            if (!(number >= threshold)) continue; // NaN reaches no threshold either
             charsWritten = 0;
             if (!(number / threshold).TryFormat(destination, out int digits, "0.#", CultureInfo.InvariantCulture)) return false;
             if (!suffix.AsSpan().TryCopyTo(destination[digits..])) return false;
