@@ -179,6 +179,27 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void Without_a_burst_sprite_the_death_effect_pops_at_once_and_lasts_only_its_shrink()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        var grunt = FirstGrunt(run);
+        grunt.EnemyDeathEffect!.Configure(burstSprite: null);
+
+        grunt.TakeDamage(100f, false);
+        // Popped to 1.1 and already one frame into the shrink.
+        Assert.InRange(grunt.Transform.LocalScale.X, 1f, 1.1f);
+        int frames = 0;
+        while (grunt.GameObject.ActiveSelf && frames < 60)
+        {
+            run.Frames(1);
+            frames++;
+        }
+
+        Assert.InRange(frames * GameSceneRun.Step, 0.2f - GameSceneRun.Step, 0.2f + 2 * GameSceneRun.Step);
+        Assert.False(grunt.Transform.Find("Burst")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void An_enemy_reused_after_its_death_effect_is_whole_and_opaque_again()
     {
         using var run = new GameSceneRun(EnemyField.Content());
