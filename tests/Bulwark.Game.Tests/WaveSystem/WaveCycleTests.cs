@@ -135,6 +135,24 @@ public sealed class WaveCycleTests
     }
 
     [Fact]
+    public void A_boss_wave_failed_before_its_boss_came_out_hands_the_music_back_to_Main()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(10);
+        run.Frames(1);
+        Assert.Equal("Boss", AudioManager.Instance.musicPlaying);
+        Assert.DoesNotContain(EnemyField.Alive(), e => e.activeBoss); // one of twenty out: the boss still waits
+
+        PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
+        run.Advance(0.6f);
+
+        Assert.Equal(1, WaveManager.Instance.GetCurrentWaveIndex());
+        Assert.Equal("Main", AudioManager.Instance.musicPlaying);
+        Assert.True(run.Audio.IsClipPlaying("Main"));
+        Assert.False(run.Audio.IsClipPlaying("Boss"));
+    }
+
+    [Fact]
     public void Wave_5_promotes_one_enemy_to_mini_boss_without_changing_music_or_camera()
     {
         using var run = new GameSceneRun(EnemyField.Content());

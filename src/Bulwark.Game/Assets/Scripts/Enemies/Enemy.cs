@@ -123,11 +123,16 @@ public sealed class Enemy : Component
         _isMiniBoss = isMini;
     }
 
-    /// <summary>Undoes a promotion that never came to life because its wave was stopped before the enemy spawned.</summary>
+    /// <summary>
+    /// Undoes a promotion that never came to life because its wave was stopped before the enemy spawned. A boss that
+    /// never came out hands the music back to "Main", as its deactivation would have; else "Boss" plays on for good.
+    /// </summary>
     internal void CancelPromotion()
     {
+        bool bossWaiting = _applyBossVisualsAfterReset && !_isMiniBoss;
         _wasBossInstance = false;
         _applyBossVisualsAfterReset = false;
+        if (bossWaiting && AudioManager.Instance.Exists()) AudioManager.Instance.PlayMusic("Main");
     }
 
     /// <summary>The boss look: body ×4 and black on a dark red background, or ×2 and red for a mini-boss.</summary>
