@@ -345,4 +345,20 @@ public sealed class WaveCycleTests
         run.Advance(0.6f);
         Assert.Equal(next, WaveManager.Instance.GetCurrentWaveIndex());
     }
+
+    [Fact]
+    public void A_base_emptied_twice_in_one_pass_falls_back_ten_waves_once()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(25);
+        run.Frames(1);
+        PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
+        PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
+        run.Advance(0.6f);
+        Assert.Equal(16, WaveManager.Instance.GetCurrentWaveIndex());
+
+        PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
+        run.Advance(0.6f);
+        Assert.Equal(7, WaveManager.Instance.GetCurrentWaveIndex());
+    }
 }

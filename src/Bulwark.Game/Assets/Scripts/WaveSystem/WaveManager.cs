@@ -34,6 +34,7 @@ public sealed class WaveManager : Component
     private int _maxWaves;
     private int _currentWave = 1;
     private bool _waveCompleted;
+    private bool _fellThisWave;
 
     private readonly WaitUntil _untilWaveCompleted;
 
@@ -90,8 +91,13 @@ public sealed class WaveManager : Component
 
     private void OnWaveCompleted(object? sender, EventArgs args) => _waveCompleted = true;
 
-    private void PlayerBaseManager_OnWaveFailed(object? sender, EventArgs args) =>
+    // The base refills as it falls and can be emptied again in the same pass of attacks; one lost wave steps back once.
+    private void PlayerBaseManager_OnWaveFailed(object? sender, EventArgs args)
+    {
+        if (_fellThisWave) return;
+        _fellThisWave = true;
         _currentWave = Math.Max(0, _currentWave - FallBackWaves);
+    }
 
     private IEnumerator StartWaveRoutine()
     {
@@ -117,6 +123,7 @@ public sealed class WaveManager : Component
             }
 
             yield return _untilWaveCompleted;
+            _fellThisWave = false;
             _currentWave++;
             AudioManager.Instance.Play("New Wave");
             SaveGame();
