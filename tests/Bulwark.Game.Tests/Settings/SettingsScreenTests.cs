@@ -72,4 +72,23 @@ public class SettingsScreenTests
         Assert.Equal(-25f, run.Find<Slider>("EffectsSlider").Value);
         Assert.False(run.Find<Toggle>("PopupsToggle").IsOn);
     }
+
+    [Fact]
+    public void MuteToggleOfAReloadedSceneShowsTheMuteTheMixerKeptAndUnmutesIt()
+    {
+        using var run = new GameSceneRun();
+        run.Frames(1);
+        SettingsManager.Instance.SetMusicVolume(-30f);
+        SettingsManager.Instance.MuteAll(true);
+
+        run.Host.Scene.RequestReload();
+        run.Frames(2);
+        run.Find<Button>(SettingsScreenObjects.SettingsButtonName).Click();
+        var mute = run.Find<Toggle>("MuteToggle");
+        Assert.True(mute.IsOn);
+
+        mute.IsOn = false;
+        run.Context.Mixer.GetFloat("MusicVolume", out var music);
+        Assert.Equal(-30f, music);
+    }
 }

@@ -28,6 +28,12 @@ public sealed class SettingsManager : Component
     /// <summary>Last value passed to <see cref="SetSFXVolume"/>.</summary>
     public float SavedSFXVolume => savedSFXVolume;
 
+    /// <summary>
+    /// The last choice of <see cref="MuteAll"/>, so a settings screen built after a reload shows the mute the mixer
+    /// still has.
+    /// </summary>
+    public bool IsMuted { get; private set; }
+
     /// <summary>Whether enemies show floating damage numbers when hit.</summary>
     public bool AllowPopups { get; private set; } = true;
 
@@ -71,6 +77,7 @@ public sealed class SettingsManager : Component
     /// <summary>Silences both groups, or restores the last slider values (0 dB for a slider never moved).</summary>
     public void MuteAll(bool option)
     {
+        IsMuted = option;
         if (option)
         {
             _masterMixer.SetFloat("MusicVolume", SilentVolume);

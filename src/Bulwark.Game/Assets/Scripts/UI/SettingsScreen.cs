@@ -58,6 +58,7 @@ public sealed class SettingsScreen : Component
         var settings = SettingsManager.Instance;
         _musicSlider.SetValueWithoutNotify(settings.SavedMusicVolume);
         _sfxSlider.SetValueWithoutNotify(settings.SavedSFXVolume);
+        _muteToggle.SetIsOnWithoutNotify(settings.IsMuted);
         _popupsToggle.SetIsOnWithoutNotify(settings.AllowPopups);
         _overlay.SetActive(true);
     }
