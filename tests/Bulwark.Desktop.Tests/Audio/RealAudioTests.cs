@@ -1,3 +1,4 @@
+using Bulwark.Desktop.Tests.Programs;
 using Bulwark.Desktop.Tests.Window;
 
 namespace Bulwark.Desktop.Tests.Audio;
@@ -58,5 +59,25 @@ public class RealAudioTests
         Assert.True(warnings.Count == 1, result.ToString());
         Assert.EndsWith("running without sound", warnings[0].TrimEnd());
         Assert.Contains("over 120 frames", result.Log);
+    }
+
+    [SkippableFact]
+    public void RapidFireFarBeyondTheVoiceLimitsNeverThrowsAndKeepsSounding()
+    {
+        using var run = new DesktopRun { Audio = true };
+        string wav = run.PathIn("out.wav");
+        string conf = run.PathIn("alsoft.conf");
+        File.WriteAllText(conf, $"[wave]\nfile={wav}\n");
+        run.Environment["ALSOFT_DRIVERS"] = "wave";
+        run.Environment["ALSOFT_CONF"] = conf;
+
+        var result = run.Run(DesktopProgram.VoiceBurst, ["--frames", "90"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        int started = VoiceBurst.Clips * VoiceBurst.PlaysPerClipPerFrame * VoiceBurst.ReportFrame;
+        Assert.Contains(VoiceBurst.ReportLine + started, result.Log);
+        Assert.DoesNotContain("[error]", result.Log);
+        Assert.DoesNotContain("[warning]", result.Log);
+        Assert.True(WaveFile.Load(wav).Rms(fromSeconds: 0.5) > 0.01, "the burst is not heard");
     }
 }

@@ -7,13 +7,15 @@ namespace Bulwark.Desktop.Tests.Programs;
 /// <summary>
 /// The test assembly doubles as a program that window tests start: "empty" runs a scene with only a camera (the
 /// host's own cost per frame); "placeholder" runs a scene of every drawable kind; "game-probe" runs the real play
-/// scene with a probe that logs what a test cannot see from outside.
+/// scene with a probe that logs what a test cannot see from outside; "voice-burst" starts far more sounds per frame
+/// than the audio back end may play at once.
 /// </summary>
 public static class TestProgram
 {
     public const string Empty = "empty";
     public const string Placeholder = "placeholder";
     public const string GameProbe = "game-probe";
+    public const string VoiceBurst = "voice-burst";
 
     public static int Main(string[] args)
     {
@@ -23,6 +25,7 @@ public static class TestProgram
         {
             Empty => DesktopApp.Run(rest, static _ => static _ => new GameObject("Main Camera").AddComponent<Camera>()),
             Placeholder => DesktopApp.Run(rest, static _ => PlaceholderScene.Build),
+            VoiceBurst => DesktopApp.Run(rest, static _ => Programs.VoiceBurst.Build),
             GameProbe => DesktopApp.Run(rest, static services =>
             {
                 var game = Program.CreateScene(services);
@@ -38,7 +41,7 @@ public static class TestProgram
 
     private static int Fail(string mode)
     {
-        Console.Error.WriteLine($"test program: unknown mode '{mode}', use {Empty}, {Placeholder} or {GameProbe}");
+        Console.Error.WriteLine($"test program: unknown mode '{mode}', use {Empty}, {Placeholder}, {GameProbe} or {VoiceBurst}");
         return ExitCodes.Usage;
     }
 }

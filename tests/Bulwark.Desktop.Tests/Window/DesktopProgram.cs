@@ -14,6 +14,9 @@ public sealed record DesktopProgram(string Assembly, params string[] Leading)
     /// <summary>The real play scene with a probe that logs the speed bonus.</summary>
     public static DesktopProgram GameProbe { get; } = new(typeof(TestProgram).Assembly.Location, TestProgram.GameProbe);
 
+    /// <summary>A scene that starts hundreds of overlapping one-shots every frame.</summary>
+    public static DesktopProgram VoiceBurst { get; } = new(typeof(TestProgram).Assembly.Location, TestProgram.VoiceBurst);
+
     public void AddTo(ICollection<string> arguments)
     {
         arguments.Add(Assembly);
