@@ -1,4 +1,3 @@
-using System.Numerics;
 using Assets.Scripts.UI;
 using Bulwark.Engine.UI;
 using Bulwark.Game.SceneBuilding;
@@ -13,9 +12,8 @@ public class SettingsScreenTests
     public void OpenScreenBlocksTheFieldUntilClosed()
     {
         using var run = new GameSceneRun();
-        var pointer = new UIEventSystem();
-        run.Host.AddSystem(pointer);
-        pointer.SetPointer(new Vector2(540f, 900f), pressed: false);
+        var pointer = run.Host.Pointer;
+        run.MovePointer(GameSceneRun.FieldPoint);
         run.Frames(1);
         Assert.False(pointer.PointerOverUI);
 
