@@ -10,7 +10,10 @@ namespace Bulwark.Engine.Events;
 /// </summary>
 public sealed class EventHandlerList<TEventArgs>
 {
-    private readonly List<EventHandler<TEventArgs>> _handlers = [];
+    private readonly List<EventHandler<TEventArgs>> _handlers;
+
+    /// <summary>Room for <paramref name="capacity"/> subscribers is made now, not at the first subscriptions.</summary>
+    public EventHandlerList(int capacity = 0) => _handlers = new List<EventHandler<TEventArgs>>(capacity);
 
     public int Count => _handlers.Count;
 

@@ -34,8 +34,11 @@ public sealed class Routine
 
     public bool IsDone { get; private set; }
 
-    /// <summary>In the scheduler's list: a routine is taken off the list once it is done, at the end of a pass.</summary>
-    internal bool Listed { get; set; }
+    /// <summary>
+    /// Its place in the scheduler's list, or −1 when off it. A routine is taken off once it is done, at the end of a
+    /// pass; one restarted before that is added again, and the place it had is left behind.
+    /// </summary>
+    internal int Slot { get; set; } = -1;
 
     public void Stop()
     {
@@ -117,6 +120,9 @@ public sealed class Routine
         IsDone = true;
         Owner.LiveRoutines--;
     }
+
+    /// <summary>A routine for steps that have not run yet: done, off the list, ready to be rearmed by their first start.</summary>
+    internal static Routine Idle(Component owner, IEnumerator steps) => new(owner, steps) { IsDone = true };
 
     internal static Routine Finished(Component owner)
     {

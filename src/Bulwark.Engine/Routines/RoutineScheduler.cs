@@ -20,22 +20,22 @@ public sealed class RoutineScheduler
         }
         var routine = steps is RoutineSteps reusable ? Restart(owner, reusable) : new Routine(owner, steps);
         owner.LiveRoutines++;
-        routine.Listed = true;
+        routine.Slot = _routines.Count;
         _routines.Add(routine);
         routine.Step();
         return routine;
     }
 
     /// <summary>
-    /// The routine that ran the steps last, when it is the same owner's and already off the list; else a new one.
-    /// A run still going is stopped: the steps are rewound for this one.
+    /// The routine that ran the steps last (or was made with them) when it is the same owner's, else a new one. A run
+    /// still going is stopped: the steps are rewound for this one.
     /// </summary>
     private static Routine Restart(Component owner, RoutineSteps steps)
     {
         var last = steps.LastRun;
-        last?.Stop();
+        last.Stop();
         steps.Reset();
-        if (last is null || last.Owner != owner || last.Listed) return steps.LastRun = new Routine(owner, steps);
+        if (last.Owner != owner) return steps.LastRun = new Routine(owner, steps);
         last.Rearm();
         return last;
     }
@@ -50,17 +50,24 @@ public sealed class RoutineScheduler
     internal void Resume()
     {
         // Routines started while resuming are appended and seen in this pass, but cannot resume before next frame.
+        // A place left behind by a restarted routine is passed over: the routine runs from its new place only.
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r.IsReady()) r.Step();
+            if (r.Slot == i && r.IsReady()) r.Step();
         }
         int kept = 0;
         for (int i = 0; i < _routines.Count; i++)
         {
             var r = _routines[i];
-            if (r.IsDone) r.Listed = false;
-            else _routines[kept++] = r;
+            if (r.Slot != i) continue;
+            if (r.IsDone)
+            {
+                r.Slot = -1;
+                continue;
+            }
+            r.Slot = kept;
+            _routines[kept++] = r;
         }
         _routines.RemoveRange(kept, _routines.Count - kept);
     }

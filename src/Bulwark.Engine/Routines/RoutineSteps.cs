@@ -1,4 +1,5 @@
 using System.Collections;
+using Bulwark.Engine.Scenes;
 
 namespace Bulwark.Engine.Routines;
 
@@ -11,8 +12,14 @@ namespace Bulwark.Engine.Routines;
 /// </summary>
 public abstract class RoutineSteps : IEnumerator
 {
+    /// <summary>
+    /// Steps for <paramref name="owner"/> to start. Their routine is made with them, so that not even the first start
+    /// allocates: make the steps when their owner is made, not when they first run.
+    /// </summary>
+    protected RoutineSteps(Component owner) => LastRun = Routine.Idle(owner, this);
+
     /// <summary>The routine that ran these steps last, offered for reuse by the next start.</summary>
-    internal Routine? LastRun { get; set; }
+    internal Routine LastRun { get; set; }
 
     /// <summary>What the last step yielded: null for one frame, or a wait.</summary>
     public object? Current { get; protected set; }

@@ -11,7 +11,7 @@ public sealed class RoutineStepsTests
     private sealed class Owner : Component;
 
     /// <summary>Notes its first step, waits the seconds, then notes its end: the shape of a death or a launch.</summary>
-    private sealed class WaitThenNote(List<(string Step, int Frame)> journal, float seconds) : RoutineSteps
+    private sealed class WaitThenNote(Component owner, List<(string Step, int Frame)> journal, float seconds) : RoutineSteps(owner)
     {
         private readonly WaitForSeconds _wait = new(seconds);
         private bool _waited;
@@ -47,10 +47,10 @@ public sealed class RoutineStepsTests
     }
 
     [Fact]
-    public void Kept_steps_run_like_an_iterator_and_every_restart_reuses_the_routine_without_allocating()
+    public void Kept_steps_run_like_an_iterator_and_every_start_reuses_the_routine_made_with_them_without_allocating()
     {
         var (host, owner) = Start();
-        var steps = new WaitThenNote(_journal, 0.2f);
+        var steps = new WaitThenNote(owner, _journal, 0.2f);
         var first = owner.StartRoutine(steps);
         host.RunFrames(3);
         Assert.Equal([("start", 0), ("end", 2)], _journal);
@@ -69,13 +69,18 @@ public sealed class RoutineStepsTests
         }
         Assert.Equal(0, fewest);
         Assert.Equal([("start", 9), ("end", 11)], _journal);
+
+        var fresh = new WaitThenNote(owner, _journal, 0.2f);
+        long beforeFirst = GC.GetAllocatedBytesForCurrentThread();
+        owner.StartRoutine(fresh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - beforeFirst);
     }
 
     [Fact]
     public void Starting_running_steps_again_begins_them_anew_as_a_single_run()
     {
         var (host, owner) = Start();
-        var steps = new WaitThenNote(_journal, 0.3f);
+        var steps = new WaitThenNote(owner, _journal, 0.3f);
         var first = owner.StartRoutine(steps);
         host.RunFrames(1);
         var second = owner.StartRoutine(steps);
@@ -89,25 +94,25 @@ public sealed class RoutineStepsTests
     [Fact]
     public void Steps_restarted_in_the_pass_where_they_ended_run_again_in_full()
     {
-        // The ended routine is still on the scheduler's list in that pass, so the new run gets a routine of its own.
+        // The ended routine is still on the scheduler's list in that pass: it is added again, and runs once a frame.
         var (host, owner) = Start();
-        var steps = new WaitThenNote(_journal, 0.1f);
+        var steps = new WaitThenNote(owner, _journal, 0.1f);
         var first = owner.StartRoutine(steps);
-        owner.StartRoutine(new RestartWhenDone(first, owner, steps));
+        owner.StartRoutine(new RestartWhenDone(first, steps));
         host.RunFrames(4);
 
         Assert.Equal([("start", 0), ("end", 1), ("start", 1), ("end", 2)], _journal);
     }
 
     /// <summary>Starts the steps again as soon as it sees their routine done, within the same pass.</summary>
-    private sealed class RestartWhenDone(Routine watched, Component owner, RoutineSteps steps) : RoutineSteps
+    private sealed class RestartWhenDone(Routine watched, RoutineSteps steps) : RoutineSteps(watched.Owner)
     {
         public override void Reset() => Current = null;
 
         public override bool MoveNext()
         {
             if (!watched.IsDone) return true;
-            owner.StartRoutine(steps);
+            watched.Owner.StartRoutine(steps);
             return false;
         }
     }

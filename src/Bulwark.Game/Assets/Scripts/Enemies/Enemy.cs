@@ -25,8 +25,9 @@ public sealed class Enemy : Component
     public event EventHandler? OnMaxHealthChanged;
     public event EventHandler? OnCurrentHealthChanged;
 
-    // Every turret that targets the enemy subscribes and leaves again at its death: kept in a list, not a delegate.
-    private readonly EventHandlerList<OnDeathEventArgs> _onDeath = new();
+    // Every turret that targets the enemy subscribes and leaves again at its death: kept in a list, not a delegate,
+    // with room for the spawner and the five turrets from the start.
+    private readonly EventHandlerList<OnDeathEventArgs> _onDeath = new(capacity: 8);
 
     public event EventHandler<OnDeathEventArgs>? OnDeath
     {

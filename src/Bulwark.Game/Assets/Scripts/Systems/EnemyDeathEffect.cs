@@ -22,8 +22,10 @@ public sealed class EnemyDeathEffect : Component
     private SpriteRenderer[] _spriteRenderers = [];
     private Vector3 _originalScale;
 
-    private WaitForSeconds? _burstWait;
-    private EffectSteps? _steps;
+    private readonly WaitForSeconds _burstWait = new(0f);
+    private readonly EffectSteps _steps;
+
+    public EnemyDeathEffect() => _steps = new EffectSteps(this);
 
     /// <summary>Editor settings; the burst sprite sits on a child object and is optional.</summary>
     public void Configure(SpriteRenderer? burstSprite, float scaleUpAmount = 1.1f, float scaleDownDuration = 0.2f, float burstDuration = 0.08f)
@@ -54,13 +56,13 @@ public sealed class EnemyDeathEffect : Component
     }
 
     /// <summary>
-    /// Flash, pop and shrink; the enemy ends invisible at zero scale. The same steps every time, kept by the effect,
+    /// Flash, pop and shrink; the enemy ends invisible at zero scale. The same steps every time, made with the effect,
     /// so that deaths allocate nothing.
     /// </summary>
-    public IEnumerator PlayEffectRoutine() => _steps ??= new EffectSteps(this);
+    public IEnumerator PlayEffectRoutine() => _steps;
 
     /// <summary>The effect's routine as a state machine: the burst's wait, then one frame after another of shrinking.</summary>
-    private sealed class EffectSteps(EnemyDeathEffect effect) : RoutineSteps
+    private sealed class EffectSteps(EnemyDeathEffect effect) : RoutineSteps(effect)
     {
         private enum Stage { Burst, BurstEnded, Shrinking, Ended }
 
@@ -82,7 +84,6 @@ public sealed class EnemyDeathEffect : Component
                     if (effect._burstSprite is not { } burst) return Pop();
                     burst.GameObject.SetActive(true);
                     burst.Color = ColorRgba.Red;
-                    effect._burstWait ??= new WaitForSeconds(effect._burstDuration);
                     effect._burstWait.Seconds = effect._burstDuration;
                     Current = effect._burstWait;
                     _stage = Stage.BurstEnded;

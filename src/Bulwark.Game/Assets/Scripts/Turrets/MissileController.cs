@@ -21,8 +21,14 @@ public sealed class MissileController : Component
     private float _travelDuration;
     private float _reloadDuration;
     private bool _inFlight;
-    private FlightSteps? _flight;
-    private ReloadSteps? _reload;
+    private readonly FlightSteps _flight;
+    private readonly ReloadSteps _reload;
+
+    public MissileController()
+    {
+        _flight = new FlightSteps(this);
+        _reload = new ReloadSteps(this);
+    }
 
     public void Configure(Transform? startPoint, SpriteRenderer? spriteRenderer)
     {
@@ -62,14 +68,14 @@ public sealed class MissileController : Component
         StartRoutine(MoveToTarget());
     }
 
-    private IEnumerator MoveToTarget() => _flight ??= new FlightSteps(this);
+    // Both routines run once per launch: their steps are made with the missile and rewound, so launches allocate nothing.
 
-    private IEnumerator FadeInAndReset() => _reload ??= new ReloadSteps(this);
+    private IEnumerator MoveToTarget() => _flight;
 
-    // Both routines run once per launch: their steps are kept and rewound, so launches allocate nothing.
+    private IEnumerator FadeInAndReset() => _reload;
 
     /// <summary>Straight to the aim point one frame at a time, then hidden while the reload fades it in.</summary>
-    private sealed class FlightSteps(MissileController missile) : RoutineSteps
+    private sealed class FlightSteps(MissileController missile) : RoutineSteps(missile)
     {
         private enum Stage { Start, Flying, Reloading }
 
@@ -113,7 +119,7 @@ public sealed class MissileController : Component
     }
 
     /// <summary>Back on the rack at once, invisible, and fading in over the reload time.</summary>
-    private sealed class ReloadSteps(MissileController missile) : RoutineSteps
+    private sealed class ReloadSteps(MissileController missile) : RoutineSteps(missile)
     {
         private static readonly ColorRgba Invisible = new(1, 1, 1, 0);
 

@@ -66,7 +66,7 @@ public sealed class MissileLauncherTurret : BaseTurret
     }
 
     /// <summary>Waits the flight time, then explodes; back to the launcher's spares when done.</summary>
-    private sealed class ExplosionSteps(MissileLauncherTurret launcher) : RoutineSteps
+    private sealed class ExplosionSteps(MissileLauncherTurret launcher) : RoutineSteps(launcher)
     {
         private readonly WaitForSeconds _wait = new(0f);
         private Vector3 _target;

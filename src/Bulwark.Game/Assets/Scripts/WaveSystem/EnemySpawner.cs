@@ -220,7 +220,7 @@ public sealed class EnemySpawner : Component
     /// One death: off the live list at once, then the death effect, then back to the pool. The steps go back to the
     /// spawner's spares when they end (a run stopped half-way just leaves them to the collector).
     /// </summary>
-    private sealed class DeathSteps(EnemySpawner spawner) : RoutineSteps
+    private sealed class DeathSteps(EnemySpawner spawner) : RoutineSteps(spawner)
     {
         private bool _effectStarted;
 
