@@ -19,8 +19,9 @@ public sealed class GridManager : Component
 
     private float _cellSize = 1f;
 
-    // Emptied cell lists are kept for the next cell that fills, so enemies walking across cells allocate nothing.
-    private readonly Stack<List<Enemy>> _spareLists = new();
+    // Every cell keeps its list once it has had one: a cell that fills again reuses it at the size it grew to, so
+    // enemies walking across cells and crowds that come and go at the attack line allocate nothing.
+    private readonly Dictionary<CellCoord, List<Enemy>> _cellLists = [];
 
     /// <summary>Edge length of a cell in world units; the game plays with 1.</summary>
     public float CellSize
@@ -49,7 +50,11 @@ public sealed class GridManager : Component
         var cell = GetGridPosition(enemy.Transform.Position);
         if (!enemyGrid.TryGetValue(cell, out var list))
         {
-            list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
+            if (!_cellLists.TryGetValue(cell, out list))
+            {
+                list = [];
+                _cellLists.Add(cell, list);
+            }
             enemyGrid.Add(cell, list);
         }
         list.Add(enemy);
@@ -60,9 +65,7 @@ public sealed class GridManager : Component
     {
         if (!enemyGrid.TryGetValue(lastGridPos, out var list)) return;
         list.Remove(enemy);
-        if (list.Count > 0) return;
-        enemyGrid.Remove(lastGridPos);
-        _spareLists.Push(list);
+        if (list.Count == 0) enemyGrid.Remove(lastGridPos);
     }
 
     /// <summary>The grid's own list for the cell (read it, do not change it), or a new empty one.</summary>
