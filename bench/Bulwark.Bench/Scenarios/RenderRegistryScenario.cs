@@ -29,6 +29,7 @@ public static class RenderRegistryScenario
             {
                 LiveEnemyScene.LayOut();
                 int leaving = churn;
+                long bytes = 0;
                 var frame = () =>
                 {
                     host.Step(host.FixedStep);
@@ -42,19 +43,20 @@ public static class RenderRegistryScenario
                         enemy.SetActive(false);
                         away.Add(enemy);
                     }
+                    long allocated = GC.GetAllocatedBytesForCurrentThread();
                     long start = Stopwatch.GetTimestamp();
                     registry.PrepareFrame();
                     Prepare.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                    bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
                 };
                 Prepare.Clear();
                 for (int i = 0; i < 50; i++) frame();
                 Prepare.Clear();
-                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                bytes = 0;
                 for (int i = 0; i < Frames; i++) frame();
-                bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
                 Prepare.Sort();
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{count,6} enemies, {churn,2} leaving and returning per frame: PrepareFrame median {Prepare[Prepare.Count / 2]:F3} ms ({registry.World.Count} world drawables, {registry.WorldCanvases.Count} world canvases); {(double)bytes / Frames:F1} bytes/frame for the whole frame"));
+                    $"{count,6} enemies, {churn,2} leaving and returning per frame: PrepareFrame median {Prepare[Prepare.Count / 2]:F3} ms ({registry.World.Count} world drawables, {registry.WorldCanvases.Count} world canvases); {(double)bytes / Frames:F1} bytes/frame"));
                 for (int i = 0; i < away.Count; i++) away[i].SetActive(true);
                 away.Clear();
             }

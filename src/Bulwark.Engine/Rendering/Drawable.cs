@@ -18,7 +18,7 @@ public abstract class Drawable : Component
         {
             if (_sortOrder == value) return;
             _sortOrder = value;
-            List?.MarkUnsorted();
+            List?.Reorder(this);
         }
     }
 

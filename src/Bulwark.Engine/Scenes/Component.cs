@@ -91,6 +91,9 @@ public abstract class Component
 
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>The object, or one of its ancestors, was given a new parent.</summary>
+    internal virtual void OnTransformParentChanged() { }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

@@ -76,6 +76,14 @@ public sealed class Transform
             Rotation = worldRot;
         }
         GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+        NotifyParentChanged();
+    }
+
+    private void NotifyParentChanged()
+    {
+        var components = GameObject.Components;
+        for (int i = 0; i < components.Count; i++) components[i].OnTransformParentChanged();
+        for (int i = 0; i < _children.Count; i++) _children[i].NotifyParentChanged();
     }
 
     /// <summary>The direct child with this name, or null.</summary>

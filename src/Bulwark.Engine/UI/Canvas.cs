@@ -11,7 +11,8 @@ namespace Bulwark.Engine.UI;
 /// viewport (see <see cref="CanvasFit"/>); a world-space canvas is <see cref="Size"/> canvas pixels centred on its
 /// object (by <see cref="Pivot"/>), <see cref="WorldUnitsPerPixel"/> world units per pixel times the object's lossy
 /// scale, so it follows its object (enemy health bars). Elements draw parent first, siblings in child order, so later
-/// siblings are on top. A nested canvas is its own root and is not part of this one.
+/// siblings are on top. A nested canvas is its own root and is not part of this one. Layout is redone only after
+/// something it depends on changed (see <see cref="UIElement"/>), so thousands of idle health bars cost nothing.
 /// </summary>
 public sealed class Canvas : Drawable
 {
@@ -20,6 +21,7 @@ public sealed class Canvas : Drawable
 
     private readonly List<UIElement> _elements = [];
     private CanvasRenderMode _renderMode;
+    private bool _layoutChanged = true;
 
     public CanvasRenderMode RenderMode
     {
@@ -28,6 +30,7 @@ public sealed class Canvas : Drawable
         {
             if (_renderMode == value) return;
             _renderMode = value;
+            _layoutChanged = true;
             Reregister();
         }
     }
@@ -36,7 +39,12 @@ public sealed class Canvas : Drawable
     public Vector2 Size
     {
         get => _renderMode == CanvasRenderMode.ScreenSpace ? new Vector2(ReferenceWidth, ReferenceHeight) : field;
-        set => field = value;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            _layoutChanged = true;
+        }
     } = new(100f, 20f);
 
     /// <summary>The point of a world-space canvas at its object's position, as fractions of its size.</summary>
@@ -59,9 +67,11 @@ public sealed class Canvas : Drawable
     /// <summary>The open dropdown drawn last, over everything else of this canvas, as of the last refresh.</summary>
     public Dropdown? ExpandedDropdown { get; private set; }
 
-    /// <summary>Lays out every element and rebuilds <see cref="Elements"/>.</summary>
+    /// <summary>Lays out every element and rebuilds <see cref="Elements"/>, if anything changed since the last time.</summary>
     public void Refresh()
     {
+        if (!_layoutChanged) return;
+        _layoutChanged = false;
         _elements.Clear();
         ExpandedDropdown = null;
         Walk(Transform, Rect);
@@ -104,6 +114,23 @@ public sealed class Canvas : Drawable
             if (!child.GameObject.ActiveInHierarchy || child.GameObject.GetComponent<Canvas>() is not null) continue;
             Walk(child, childRect);
         }
+    }
+
+    internal void MarkLayoutChanged() => _layoutChanged = true;
+
+    // Whatever changed under this canvas while it was hidden sent no notice; and a canvas appearing or going below
+    // another one changes where that one's walk stops.
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        _layoutChanged = true;
+        Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.MarkLayoutChanged();
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.MarkLayoutChanged();
     }
 
     internal override IRenderList ListIn(RenderRegistry registry) =>

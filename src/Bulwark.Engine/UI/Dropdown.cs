@@ -23,7 +23,16 @@ public sealed class Dropdown : Selectable
     /// <summary>The text shown in the closed box.</summary>
     public string CaptionText { get; private set; } = "";
 
-    public bool IsExpanded { get; private set; }
+    public bool IsExpanded
+    {
+        get;
+        private set
+        {
+            if (field == value) return;
+            field = value;
+            Canvas?.MarkLayoutChanged();
+        }
+    }
 
     /// <summary>The option under the pointer while the list is open, or -1.</summary>
     public int HoveredOption { get; internal set; } = -1;

@@ -60,6 +60,7 @@ public abstract class Selectable : UIElement
 
     protected internal override void OnDisable()
     {
+        base.OnDisable();
         IsPointerInside = false;
         IsPointerDown = false;
     }

@@ -67,6 +67,48 @@ public sealed class RenderRegistryTests
         Assert.Equal(["d0", "d1", "d4", "d2", "d5", "d3"], Names(world));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Any_mix_of_hiding_showing_reordering_and_spawning_draws_by_sort_order_then_creation(int seed)
+    {
+        // Ties are frequent (four orders for many drawables), so a merge that broke creation order would show.
+        var random = new Random(seed);
+        var created = new List<SpriteRenderer>();
+        SpriteRenderer Spawn()
+        {
+            var sprite = new GameObject($"s{created.Count}").AddComponent<SpriteRenderer>();
+            sprite.SortOrder = random.Next(4);
+            created.Add(sprite);
+            return sprite;
+        }
+        var host = StartHost(() =>
+        {
+            for (int i = 0; i < 40; i++) Spawn();
+        });
+        var rendering = host.Scene.Rendering;
+        for (int step = 0; step < 400; step++)
+        {
+            var target = created[random.Next(created.Count)];
+            switch (random.Next(4))
+            {
+                case 0: target.GameObject.SetActive(!target.GameObject.ActiveSelf); break;
+                case 1: target.SortOrder = random.Next(4); break;
+                case 2: target.Enabled = !target.Enabled; break;
+                default: Spawn(); break;
+            }
+            var visible = created.FindAll(s => s.GameObject.ActiveInHierarchy && s.Enabled);
+            Assert.Equal(visible.Select(s => s.Name).Order(), Names(rendering.World).Order());
+            if (random.Next(5) > 0) continue;
+
+            rendering.PrepareFrame();
+            var expected = visible.OrderBy(s => s.SortOrder).ThenBy(created.IndexOf).Select(s => s.Name);
+            Assert.Equal(expected, Names(rendering.World));
+        }
+    }
+
     [Fact]
     public void Canvases_are_listed_by_render_mode_and_move_when_it_changes()
     {
