@@ -10,7 +10,7 @@ namespace Bulwark.Desktop.Benchmarks;
 
 /// <summary>
 /// The yardstick for the renderer: one plain <see cref="SpriteBatch"/> pass over a prepared array of quads from the
-/// same atlas, as many as the scene's frame draws. The quads copy the scene's sprites (place, size, region, colour)
+/// same atlas, in the renderer's batch state, as many as the scene's frame draws. The quads copy the scene's sprites (place, size, region, colour)
 /// and its world canvases (a background and a fill over each canvas's rectangle), so fill work is alike; any quads
 /// the scene draws beyond those (text glyphs, screen UI) are small squares.
 /// </summary>
@@ -18,14 +18,16 @@ internal sealed class BareQuadLoop
 {
     private const int FillerSide = 10;
 
+    private readonly SceneRenderer _renderer;
     private readonly SpriteBatch _batch;
     private readonly SpriteAtlas _atlas;
     private Quad[] _quads = [];
 
-    public BareQuadLoop(SpriteBatch batch, SpriteAtlas atlas)
+    public BareQuadLoop(SceneRenderer renderer)
     {
-        _batch = batch;
-        _atlas = atlas;
+        _renderer = renderer;
+        _batch = renderer.Batch;
+        _atlas = renderer.Atlas;
     }
 
     public int Count => _quads.Length;
@@ -67,7 +69,7 @@ internal sealed class BareQuadLoop
     public void Draw()
     {
         var texture = _atlas.Texture;
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _renderer.Begin();
         var quads = _quads;
         for (int i = 0; i < quads.Length; i++) _batch.Draw(texture, quads[i].Destination, quads[i].Source, quads[i].Color);
         _batch.End();

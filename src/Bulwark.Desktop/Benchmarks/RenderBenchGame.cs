@@ -81,7 +81,7 @@ internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
         var registry = host.Scene.Rendering;
         var scene = new FrameSplit();
         var bare = new FrameSplit();
-        var loop = new BareQuadLoop(renderer.Batch, renderer.Atlas);
+        var loop = new BareQuadLoop(renderer);
 
         for (int stretch = -1; stretch < _stretches; stretch++) // the first stretch warms up and is not counted
         {
@@ -108,6 +108,7 @@ internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
                 start = Stopwatch.GetTimestamp();
                 SetViewport();
                 GraphicsDevice.Clear(Color.Black);
+                GraphicsDevice.ScissorRectangle = new Rectangle(box.X, box.Y, box.Width, box.Height);
                 loop.Draw();
                 submitted = Stopwatch.GetTimestamp();
                 GraphicsDevice.Present();

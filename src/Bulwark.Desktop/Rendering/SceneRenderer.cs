@@ -90,14 +90,15 @@ public sealed class SceneRenderer : IDisposable
         _batch.Dispose();
     }
 
-    private void Begin() =>
+    /// <summary>Starts a batch in the state every layer is drawn with: premultiplied alpha, clipped to the letterbox.</summary>
+    internal void Begin() =>
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _clipped);
 
     /// <summary>A world canvas maps linearly onto the window: its canvas origin's window point plus a scale.</summary>
     private static CanvasView WorldCanvasView(Canvas canvas, in WorldView view)
     {
-        var origin = view.ToWindow(canvas.CanvasToWorld(Vector2.Zero));
-        var unit = view.ToWindow(canvas.CanvasToWorld(Vector2.One)) - origin;
-        return new CanvasView(origin, unit);
+        // Canvas y and window y both run down, so the world's upward y cancels out of the scale.
+        canvas.GetWorldMapping(out var origin, out var unitsPerPixel);
+        return new CanvasView(view.ToWindow(origin), unitsPerPixel * view.PixelsPerUnit);
     }
 }

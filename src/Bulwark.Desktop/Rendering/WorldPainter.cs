@@ -44,8 +44,7 @@ internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
     {
         var color = Colors.Premultiplied(sprite.Color);
         if (color.A == 0) return;
-        var transform = sprite.Transform;
-        var scale = transform.LossyScale;
+        sprite.Transform.GetWorldPose(out var position, out var turn, out var scale);
         float width = sprite.Size.X * scale.X * view.PixelsPerUnit;
         float height = sprite.Size.Y * scale.Y * view.PixelsPerUnit;
         if (width == 0 || height == 0) return;
@@ -54,9 +53,9 @@ internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
         var effects = SpriteEffects.None;
         if (width < 0) effects |= SpriteEffects.FlipHorizontally;
         if (height < 0) effects |= SpriteEffects.FlipVertically;
-        var at = view.ToWindow(transform.Position);
-        // World angles turn anticlockwise with y up; on screen (y down) that is a negative rotation.
-        float rotation = -Rotations.ZAngle(transform.Rotation) * Rotations.Deg2Rad;
+        var at = view.ToWindow(position);
+        // World angles turn anticlockwise with y up; on screen (y down) that is a negative rotation. Most sprites never turn.
+        float rotation = turn.IsIdentity ? 0f : -Rotations.ZAngle(turn) * Rotations.Deg2Rad;
         Batch.Draw(atlas.Texture, new XnaVector2(at.X, at.Y), region, color, rotation,
             new XnaVector2(region.Width * 0.5f, region.Height * 0.5f),
             new XnaVector2(MathF.Abs(width) / region.Width, MathF.Abs(height) / region.Height), effects, 0f);

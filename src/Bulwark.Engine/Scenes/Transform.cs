@@ -41,6 +41,25 @@ public sealed class Transform
     /// <summary>The local up axis in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>
+    /// <see cref="Position"/>, <see cref="Rotation"/> and <see cref="LossyScale"/> at once, in one walk up the parents
+    /// instead of one walk per value and level; for code that needs all three of many objects each frame.
+    /// </summary>
+    public void GetWorldPose(out Vector3 position, out Quaternion rotation, out Vector3 lossyScale)
+    {
+        if (Parent is null)
+        {
+            position = LocalPosition;
+            rotation = LocalRotation;
+            lossyScale = LocalScale;
+            return;
+        }
+        Parent.GetWorldPose(out var parentPosition, out var parentRotation, out var parentScale);
+        position = parentPosition + Vector3.Transform(LocalPosition * parentScale, parentRotation);
+        rotation = Quaternion.Normalize(parentRotation * LocalRotation);
+        lossyScale = parentScale * LocalScale;
+    }
+
     public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 world)

@@ -80,13 +80,21 @@ public sealed class Canvas : Drawable
     /// <summary>Canvas pixel of a world-space canvas to a world position.</summary>
     public Vector3 CanvasToWorld(Vector2 canvasPixel)
     {
-        var scale = Transform.LossyScale * WorldUnitsPerPixel;
+        GetWorldMapping(out var origin, out var unitsPerPixel);
+        return new Vector3(origin.X + canvasPixel.X * unitsPerPixel.X, origin.Y - canvasPixel.Y * unitsPerPixel.Y, origin.Z);
+    }
+
+    /// <summary>
+    /// Where a world-space canvas lies: the world position of its canvas pixel (0, 0) and the world units one canvas
+    /// pixel spans along x and (downwards) y. A canvas pixel p lies at origin + (p.x · units.x, −p.y · units.y).
+    /// </summary>
+    public void GetWorldMapping(out Vector3 origin, out Vector2 unitsPerPixel)
+    {
+        Transform.GetWorldPose(out var position, out _, out var lossyScale);
+        var scale = lossyScale * WorldUnitsPerPixel;
         var size = Size;
-        var origin = Transform.Position;
-        return new Vector3(
-            origin.X + (canvasPixel.X - Pivot.X * size.X) * scale.X,
-            origin.Y - (canvasPixel.Y - Pivot.Y * size.Y) * scale.Y,
-            origin.Z);
+        unitsPerPixel = new Vector2(scale.X, scale.Y);
+        origin = new Vector3(position.X - Pivot.X * size.X * scale.X, position.Y + Pivot.Y * size.Y * scale.Y, position.Z);
     }
 
     private void Walk(Transform node, RectangleF parentRect)

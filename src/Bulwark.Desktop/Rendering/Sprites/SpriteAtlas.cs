@@ -18,6 +18,8 @@ public sealed class SpriteAtlas : IDisposable
 
     private readonly Dictionary<string, Rectangle> _regions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private string? _lastName;
+    private Rectangle _lastRegion;
 
     public SpriteAtlas(GraphicsDevice device, IReadOnlyList<(string Name, Shape Shape)> entries)
     {
@@ -54,7 +56,15 @@ public sealed class SpriteAtlas : IDisposable
     public Rectangle Region(string? name)
     {
         if (string.IsNullOrEmpty(name)) return Pixel;
-        if (_regions.TryGetValue(name, out var region)) return region;
+        // Sprites come in runs of one kind (a sort order's enemies share their type's name), so the last answer is
+        // usually the next one too.
+        if (ReferenceEquals(name, _lastName)) return _lastRegion;
+        if (_regions.TryGetValue(name, out var region))
+        {
+            _lastName = name;
+            _lastRegion = region;
+            return region;
+        }
         if (_warned.Add(name)) Log.Warning($"Sprite '{name}' is not generated; drawing a plain square");
         return Pixel;
     }
