@@ -72,12 +72,12 @@ internal sealed class CanvasPainter(SpriteAtlas atlas, TextPainter text)
     private void DrawSlider(Slider slider, in CanvasView view)
     {
         Fill(view.ToWindow(slider.Rect), slider.BackgroundColor, slider.Sprite);
-        // The fill lights up under the pointer and darkens while dragged, like a button.
+        // The fill lights up under the pointer and darkens while dragged, like a button. A slider that takes no input
+        // is a gauge (health, speed bonus), so it shows its fill in full rather than greyed out.
         var fill = slider.State switch
         {
             SelectionState.Highlighted => ColorRgba.Lerp(slider.FillColor, ColorRgba.White.WithAlpha(slider.FillColor.A), 0.2f),
             SelectionState.Pressed => ColorRgba.Lerp(slider.FillColor, ColorRgba.Black.WithAlpha(slider.FillColor.A), 0.2f),
-            SelectionState.Disabled => slider.FillColor.WithAlpha(slider.FillColor.A * 0.5f),
             _ => slider.FillColor,
         };
         var fillRect = slider.FillRect;

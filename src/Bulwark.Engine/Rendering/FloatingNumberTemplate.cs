@@ -56,11 +56,20 @@ public sealed class FloatingNumberTemplate
         charsWritten = 0;
         if (!Prefix.AsSpan().TryCopyTo(destination)) return false;
         int written = Prefix.Length;
-        if (!value.TryFormat(destination[written..], out int number, FixedFormats[Decimals], CultureInfo.InvariantCulture)) return false;
+        if (!TryFormatNumber(value, destination[written..], out int number)) return false;
         written += number;
         if (!Suffix.AsSpan().TryCopyTo(destination[written..])) return false;
         charsWritten = written + Suffix.Length;
         return true;
+    }
+
+    // Whole numbers go through the integer formatter: the runtime's "F0" of a float allocates now and then, and the
+    // renderer formats every shown number every frame.
+    private bool TryFormatNumber(float value, Span<char> destination, out int charsWritten)
+    {
+        if (Decimals == 0 && MathF.Abs(value) < int.MaxValue)
+            return ((int)MathF.Round(value, MidpointRounding.ToEven)).TryFormat(destination, out charsWritten, default, CultureInfo.InvariantCulture);
+        return value.TryFormat(destination, out charsWritten, FixedFormats[Decimals], CultureInfo.InvariantCulture);
     }
 
     public override string ToString() => Name;

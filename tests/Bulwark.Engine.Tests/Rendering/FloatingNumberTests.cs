@@ -77,6 +77,8 @@ public sealed class FloatingNumberTests
     [InlineData(0, "", "", 1234.5f, "1234")]
     [InlineData(1, "", "", 1234.56f, "1234.6")]
     [InlineData(2, "-", "!", 3f, "-3.00!")]
+    [InlineData(0, "", "", 2.5f, "2")]
+    [InlineData(0, "", "", -0.3f, "0")]
     public void The_default_text_is_fixed_point_invariant(int decimals, string prefix, string suffix, float value, string expected)
     {
         var template = new FloatingNumberTemplate { Decimals = decimals, Prefix = prefix, Suffix = suffix };
@@ -85,6 +87,17 @@ public sealed class FloatingNumberTests
         Assert.True(template.TryFormat(value, buffer, out int written));
         Assert.Equal(expected, buffer[..written].ToString());
         Assert.False(template.TryFormat(value, buffer[..2], out _));
+    }
+
+    [Fact]
+    public void Whole_number_texts_are_written_without_allocating()
+    {
+        var template = new FloatingNumberTemplate { Decimals = 0 };
+        var buffer = new char[32];
+        template.TryFormat(1f, buffer, out _);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5000; i++) template.TryFormat(i * 1.37f, buffer, out _);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
