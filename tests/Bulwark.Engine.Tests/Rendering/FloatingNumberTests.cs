@@ -77,8 +77,6 @@ public sealed class FloatingNumberTests
     [InlineData(0, "", "", 1234.5f, "1234")]
     [InlineData(1, "", "", 1234.56f, "1234.6")]
     [InlineData(2, "-", "!", 3f, "-3.00!")]
-    [InlineData(0, "", "", 2.5f, "2")]
-    [InlineData(0, "", "", -0.3f, "0")]
     public void The_default_text_is_fixed_point_invariant(int decimals, string prefix, string suffix, float value, string expected)
     {
         var template = new FloatingNumberTemplate { Decimals = decimals, Prefix = prefix, Suffix = suffix };
@@ -94,7 +92,10 @@ public sealed class FloatingNumberTests
     {
         var template = new FloatingNumberTemplate { Decimals = 0 };
         var buffer = new char[32];
-        template.TryFormat(1f, buffer, out _);
+        Assert.True(template.TryFormat(2.5f, buffer, out int written));
+        Assert.Equal("2", new string(buffer, 0, written));
+        Assert.True(template.TryFormat(-0.3f, buffer, out written));
+        Assert.Equal("0", new string(buffer, 0, written));
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5000; i++) template.TryFormat(i * 1.37f, buffer, out _);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
