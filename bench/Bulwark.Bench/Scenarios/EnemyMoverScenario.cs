@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Assets.Scripts.Enemies;
-using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Randomness;
@@ -40,7 +37,7 @@ public static class EnemyMoverScenario
     private static (double MedianMs, double BytesPerFrame) Measure(int count)
     {
         GameRandom.Seed(1);
-        var context = new GameContext { Content = ContentSource.FromTexts(Content(count)), OpenUrl = _ => { } };
+        var context = new GameContext { Content = ContentSource.FromTexts(BenchContent.WalkerWave(count - 1, maxHealth: 1e12, attackRange: -3.5f, timeBetweenSpawns: 0.001f, sturdyBase: false)), OpenUrl = _ => { } };
         var host = new HeadlessHost(scene => GameScene.Build(scene, context));
         host.Start();
 
@@ -54,7 +51,7 @@ public static class EnemyMoverScenario
         long bytes = 0;
         for (int stretch = -3; stretch < Stretches; stretch++) // three stretches warm up (cell lists reach their sizes)
         {
-            LayOut(EnemySpawner.Instance.EnemiesAlive);
+            EnemyLayout.Spread(EnemySpawner.Instance.EnemiesAlive, 2f, 9f);
             var meter = new FrameMeter(StretchFrames);
             meter.Measure(static () => EnemyManager.HandleEnemiesAlive(FrameTime));
             if (stretch < 0) continue;
@@ -65,38 +62,4 @@ public static class EnemyMoverScenario
         return (medians[medians.Count / 2], (double)bytes / (Stretches * StretchFrames));
     }
 
-    /// <summary>The same spread every time: the whole width, between y 2 and 9, clear of the attack line at −3.5.</summary>
-    private static void LayOut(IReadOnlyList<GameObject> enemies)
-    {
-        var random = new Random(42);
-        var grid = GridManager.Instance;
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            var enemy = enemies[i].GetComponent<Enemy>()!;
-            grid.RemoveEnemy(enemy, enemy.LastGridPos);
-            var position = new Vector3(random.NextSingle() * 8f - 4f, 2f + random.NextSingle() * 7f, 0f);
-            enemy.Transform.Position = position;
-            enemy.LastGridPos = grid.GetGridPosition(position);
-            grid.AddEnemy(enemy);
-            enemy.CanAttack = false;
-        }
-    }
-
-    /// <summary>The shipped content with one wave of walkers that no turret can kill while they are counted.</summary>
-    private static Dictionary<string, string> Content(int count)
-    {
-        var files = new Dictionary<string, string>();
-        foreach (var path in Directory.GetFiles(ContentSource.LocateDefaultFolder(), "*.json"))
-            files[Path.GetFileName(path)] = File.ReadAllText(path);
-        files["enemies.json"] = """
-            { "enemies": [ { "name": "Walker", "enemyClass": "Melee", "sprite": "EnemyMelee", "color": "#80C040", "size": 0.5,
-                "maxHealth": 1e12, "movementSpeed": 1, "movementSpeedDifference": 0.2, "coinDropAmount": 1,
-                "healthMultiplierByWaveCount": 1, "damage": 1, "attackRange": -3.5, "attackSpeed": 1 } ] }
-            """;
-        files["waves.json"] = string.Create(CultureInfo.InvariantCulture, $$"""
-            { "waves": [ { "waveStartIndex": 1, "timeBetweenSpawns": 0.001,
-                "entries": [ { "enemy": "Walker", "numberOfEnemies": {{count - 1}} } ] } ] }
-            """);
-        return files;
-    }
 }

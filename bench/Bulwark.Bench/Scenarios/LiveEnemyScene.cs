@@ -12,7 +12,7 @@ public static class LiveEnemyScene
     public static HeadlessHost Start(int count)
     {
         GameRandom.Seed(1);
-        var context = new GameContext { Content = ContentSource.FromTexts(TurretsScenario.Content(count)), OpenUrl = _ => { } };
+        var context = new GameContext { Content = ContentSource.FromTexts(TurretsScenario.WalkerWave(count)), OpenUrl = _ => { } };
         var host = new HeadlessHost(scene => GameScene.Build(scene, context));
         host.Start();
         host.RunFrames(2);

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json.Nodes;
 using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Hosting;
@@ -27,7 +26,7 @@ public static class PlayLoopScenario
     {
         int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 6000;
         GameRandom.Seed(1);
-        var context = new GameContext { Content = ContentSource.FromTexts(Content()), OpenUrl = _ => { } };
+        var context = new GameContext { Content = ContentSource.FromTexts(BenchContent.WalkerWave(30, maxHealth: 0.2, attackRange: -1.5f, timeBetweenSpawns: 0.1f, sturdyBase: true)), OpenUrl = _ => { } };
         var host = new HeadlessHost(scene => GameScene.Build(scene, context), Step);
         host.Start();
         host.RunFrames(1);
@@ -77,24 +76,4 @@ public static class PlayLoopScenario
         return 0;
     }
 
-    /// <summary>The shipped content with one walker type that any turret fells in a hit or two, and a base that stands.</summary>
-    private static Dictionary<string, string> Content()
-    {
-        var files = new Dictionary<string, string>();
-        foreach (var path in Directory.GetFiles(ContentSource.LocateDefaultFolder(), "*.json"))
-            files[Path.GetFileName(path)] = File.ReadAllText(path);
-        files["enemies.json"] = """
-            { "enemies": [ { "name": "Walker", "enemyClass": "Melee", "sprite": "EnemyMelee", "color": "#80C040", "size": 0.5,
-                "maxHealth": 0.2, "movementSpeed": 1, "movementSpeedDifference": 0.2, "coinDropAmount": 1,
-                "healthMultiplierByWaveCount": 1, "damage": 1, "attackRange": -1.5, "attackSpeed": 1 } ] }
-            """;
-        var baseAsset = JsonNode.Parse(files["base.json"])!;
-        baseAsset["maxHealth"] = 1e12;
-        files["base.json"] = baseAsset.ToJsonString();
-        files["waves.json"] = """
-            { "waves": [ { "waveStartIndex": 1, "timeBetweenSpawns": 0.1,
-                "entries": [ { "enemy": "Walker", "numberOfEnemies": 30 } ] } ] }
-            """;
-        return files;
-    }
 }

@@ -1,10 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
-using System.Numerics;
-using System.Text.Json.Nodes;
-using Assets.Scripts.Enemies;
-using Assets.Scripts.Systems;
 using Assets.Scripts.Turrets;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Hosting;
@@ -35,7 +31,7 @@ public static class TurretsScenario
     private static void Measure(int count)
     {
         GameRandom.Seed(1);
-        var context = new GameContext { Content = ContentSource.FromTexts(Content(count)), OpenUrl = _ => { } };
+        var context = new GameContext { Content = ContentSource.FromTexts(WalkerWave(count)), OpenUrl = _ => { } };
         var host = new HeadlessHost(scene => GameScene.Build(scene, context));
         host.Start();
         host.RunFrames(2);
@@ -106,41 +102,10 @@ public static class TurretsScenario
         return turrets;
     }
 
-    /// <summary>The same spread every time: the whole width, between y 1 and 7, within the turrets' reach.</summary>
-    internal static void LayOut(IReadOnlyList<GameObject> enemies)
-    {
-        var random = new Random(42);
-        var grid = GridManager.Instance;
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            var enemy = enemies[i].GetComponent<Enemy>()!;
-            grid.RemoveEnemy(enemy, enemy.LastGridPos);
-            var position = new Vector3(random.NextSingle() * 8f - 4f, 1f + random.NextSingle() * 6f, 0f);
-            enemy.Transform.Position = position;
-            enemy.LastGridPos = grid.GetGridPosition(position);
-            grid.AddEnemy(enemy);
-            enemy.CanAttack = false;
-        }
-    }
+    /// <summary>One wave of walkers no shot can kill, before a base that cannot fall.</summary>
+    internal static Dictionary<string, string> WalkerWave(int count) =>
+        BenchContent.WalkerWave(count - 1, maxHealth: 1e12, attackRange: -3.5f, timeBetweenSpawns: 0.001f, sturdyBase: true);
 
-    /// <summary>The shipped content with one wave of walkers no shot can kill.</summary>
-    internal static Dictionary<string, string> Content(int count)
-    {
-        var files = new Dictionary<string, string>();
-        foreach (var path in Directory.GetFiles(ContentSource.LocateDefaultFolder(), "*.json"))
-            files[Path.GetFileName(path)] = File.ReadAllText(path);
-        files["enemies.json"] = """
-            { "enemies": [ { "name": "Walker", "enemyClass": "Melee", "sprite": "EnemyMelee", "color": "#80C040", "size": 0.5,
-                "maxHealth": 1e12, "movementSpeed": 1, "movementSpeedDifference": 0.2, "coinDropAmount": 1,
-                "healthMultiplierByWaveCount": 1, "damage": 1, "attackRange": -3.5, "attackSpeed": 1 } ] }
-            """;
-        var baseAsset = JsonNode.Parse(files["base.json"])!;
-        baseAsset["maxHealth"] = 1e12;
-        files["base.json"] = baseAsset.ToJsonString();
-        files["waves.json"] = string.Create(CultureInfo.InvariantCulture, $$"""
-            { "waves": [ { "waveStartIndex": 1, "timeBetweenSpawns": 0.001,
-                "entries": [ { "enemy": "Walker", "numberOfEnemies": {{count - 1}} } ] } ] }
-            """);
-        return files;
-    }
+    /// <summary>The walkers spread within the turrets' reach.</summary>
+    internal static void LayOut(IReadOnlyList<GameObject> enemies) => EnemyLayout.Spread(enemies, 1f, 7f);
 }
