@@ -8,7 +8,7 @@ using Vector2 = System.Numerics.Vector2;
 namespace Bulwark.Desktop.Input;
 
 /// <summary>
-/// Reads mouse, touch and keyboard once per frame and feeds the engine: the pointer (UI and pointer actions) in
+/// Reads mouse, touch, keyboard and the first gamepad once per frame and feeds the engine: the pointer (UI and pointer actions) in
 /// reference canvas pixels through the inverse of the letterbox, buttons and keys by control path. While a finger is
 /// down, touch drives the pointer and the mouse is ignored (SDL also turns touches into mouse events).
 /// </summary>
@@ -45,7 +45,36 @@ internal sealed class DesktopInput
         }
         _touchWasDown = touching;
         if (!touching && touches.Count == 0) PollMouse(host, box, windowActive);
-        if (windowActive) PollKeyboard(host);
+        if (windowActive)
+        {
+            PollKeyboard(host);
+            PollGamepad(host.Input);
+        }
+    }
+
+    private static void PollGamepad(InputSystem input)
+    {
+        var pad = GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One);
+        if (!pad.IsConnected) return;
+        var dpad = pad.DPad;
+        input.SetVector2(KnownControls.GamepadDpad, new Vector2(
+            (dpad.Right == ButtonState.Pressed ? 1f : 0f) - (dpad.Left == ButtonState.Pressed ? 1f : 0f),
+            (dpad.Up == ButtonState.Pressed ? 1f : 0f) - (dpad.Down == ButtonState.Pressed ? 1f : 0f)));
+        input.SetButton(KnownControls.GamepadButtonSouth, pad.Buttons.A == ButtonState.Pressed);
+        input.SetButton(KnownControls.GamepadButtonEast, pad.Buttons.B == ButtonState.Pressed);
+        FeedStick(input, pad.ThumbSticks.Left, KnownControls.GamepadLeftStickUp, KnownControls.GamepadLeftStickDown,
+            KnownControls.GamepadLeftStickLeft, KnownControls.GamepadLeftStickRight);
+        FeedStick(input, pad.ThumbSticks.Right, KnownControls.GamepadRightStickUp, KnownControls.GamepadRightStickDown,
+            KnownControls.GamepadRightStickLeft, KnownControls.GamepadRightStickRight);
+    }
+
+    // The bindings name each stick direction as its own axis from 0 to 1 (MonoGame's sticks already give y up).
+    private static void FeedStick(InputSystem input, Microsoft.Xna.Framework.Vector2 stick, string up, string down, string left, string right)
+    {
+        input.SetAxis(up, MathF.Max(stick.Y, 0f));
+        input.SetAxis(down, MathF.Max(-stick.Y, 0f));
+        input.SetAxis(left, MathF.Max(-stick.X, 0f));
+        input.SetAxis(right, MathF.Max(stick.X, 0f));
     }
 
     private void PollMouse(GameHost host, Letterbox box, bool windowActive)

@@ -32,6 +32,18 @@ public static class KnownControls
     public const string KeyboardF3 = "<Keyboard>/f3";
     public const string KeyboardF4 = "<Keyboard>/f4";
 
+    public const string GamepadDpad = "<Gamepad>/dpad";
+    public const string GamepadButtonSouth = "<Gamepad>/buttonSouth";
+    public const string GamepadButtonEast = "<Gamepad>/buttonEast";
+    public const string GamepadLeftStickUp = "<Gamepad>/leftStick/up";
+    public const string GamepadLeftStickDown = "<Gamepad>/leftStick/down";
+    public const string GamepadLeftStickLeft = "<Gamepad>/leftStick/left";
+    public const string GamepadLeftStickRight = "<Gamepad>/leftStick/right";
+    public const string GamepadRightStickUp = "<Gamepad>/rightStick/up";
+    public const string GamepadRightStickDown = "<Gamepad>/rightStick/down";
+    public const string GamepadRightStickLeft = "<Gamepad>/rightStick/left";
+    public const string GamepadRightStickRight = "<Gamepad>/rightStick/right";
+
     private static readonly string[] TouchPresses = BuildTouchPaths("press");
     private static readonly string[] TouchPositions = BuildTouchPaths("position");
 

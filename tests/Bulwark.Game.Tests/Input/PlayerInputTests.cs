@@ -296,6 +296,28 @@ public class PlayerInputTests
         Assert.Throws<ObjectDisposedException>(() => input.Player.Enable());
     }
 
+    [Fact]
+    public void The_gamepad_controls_a_host_feeds_reach_navigate_and_submit()
+    {
+        var (input, system) = Create();
+        var navigated = new List<Vector2>();
+        int submits = 0;
+        input.UI.Navigate.Performed += c => navigated.Add(c.ReadValue<Vector2>());
+        input.UI.Submit.Performed += _ => submits++;
+        input.UI.Enable();
+
+        system.SetAxis(KnownControls.GamepadLeftStickUp, 1f);
+        system.BeginFrame();
+        system.SetAxis(KnownControls.GamepadLeftStickUp, 0f);
+        system.SetVector2(KnownControls.GamepadDpad, new Vector2(1, 0));
+        system.BeginFrame();
+        Press(system, KnownControls.GamepadButtonSouth);
+
+        Assert.Contains(new Vector2(0, 1), navigated);
+        Assert.Equal(new Vector2(1, 0), navigated[^1]);
+        Assert.Equal(1, submits);
+    }
+
     private static (PlayerInput Input, InputSystem System) Create()
     {
         var input = new PlayerInput();
