@@ -5,7 +5,8 @@ namespace Bulwark.Game.SceneBuilding;
 /// <summary>The colours of the screen, in one place so every panel and control shares one look.</summary>
 public static class Palette
 {
-    public static readonly ColorRgba Field = new(0.07f, 0.09f, 0.12f, 1f);
+    // The spawner turns the background to this grey at the start of every normal wave; the scene starts with it too.
+    public static readonly ColorRgba Field = new(0.14f, 0.14f, 0.14f, 1f);
     public static readonly ColorRgba Bar = new(0.04f, 0.05f, 0.08f, 0.92f);
     public static readonly ColorRgba PanelDark = new(0.10f, 0.12f, 0.16f, 0.97f);
     public static readonly ColorRgba PanelLight = new(0.80f, 0.82f, 0.86f, 1f);
