@@ -13,7 +13,7 @@ public static class KnownControls
     public const string MouseRightButton = "<Mouse>/rightButton";
     public const string MouseMiddleButton = "<Mouse>/middleButton";
 
-    /// <summary>Vector2 in window pixels.</summary>
+    /// <summary>Vector2 in canvas reference pixels (1080×1920, y down), as the host feeds the pointer.</summary>
     public const string MousePosition = "<Mouse>/position";
 
     /// <summary>Vector2 of wheel movement since the last frame.</summary>
@@ -22,7 +22,7 @@ public static class KnownControls
     /// <summary>Button held while the first finger of a touch sequence is down.</summary>
     public const string PrimaryTouchTap = "<Touchscreen>/primaryTouch/tap";
 
-    /// <summary>Vector2 in window pixels.</summary>
+    /// <summary>Vector2 in canvas reference pixels (1080×1920, y down), as the host feeds the pointer.</summary>
     public const string PrimaryTouchPosition = "<Touchscreen>/primaryTouch/position";
 
     public const string KeyboardEnter = "<Keyboard>/enter";
@@ -50,7 +50,7 @@ public static class KnownControls
     /// <summary>Button held while finger <paramref name="index"/> is down.</summary>
     public static string TouchPress(int index) => TouchPresses[CheckTouch(index)];
 
-    /// <summary>Vector2 in window pixels of finger <paramref name="index"/>.</summary>
+    /// <summary>Vector2 in canvas reference pixels of finger <paramref name="index"/>.</summary>
     public static string TouchPosition(int index) => TouchPositions[CheckTouch(index)];
 
     private static int CheckTouch(int index)
