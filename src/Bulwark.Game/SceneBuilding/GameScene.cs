@@ -22,6 +22,7 @@ public static class GameScene
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = HalfHeight;
         camera.BackgroundColor = Palette.Field;
+        FieldObjects.Build();
 
         var managers = new GameObject("Game Manager");
         managers.AddComponent<GameManager>();
