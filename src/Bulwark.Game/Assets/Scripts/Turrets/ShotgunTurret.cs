@@ -11,7 +11,7 @@ namespace Assets.Scripts.Turrets;
 /// pellet, handed out nearest first and round again, each losing damage with distance beyond 3 units. Enemies are
 /// looked up through the grid cells along each line, never by scanning all live enemies.
 /// </summary>
-public sealed class ShotgunTurret : BaseTurret
+public sealed class ShotgunTurret : RecoilingTurret
 {
     private const int MaxCaught = 64;
     private const int CellsPerPellet = 30;
@@ -27,7 +27,6 @@ public sealed class ShotgunTurret : BaseTurret
     private readonly List<Vector2> _pelletTargetPositions = [];
     private readonly List<CellCoord> _pathCells = [];
     private const float _pelletWidth = 0.5f;
-    private Recoil _recoil = null!;
     private ShotTracers? _tracers;
 
     private readonly Enemy[] _caught = new Enemy[MaxCaught];
@@ -45,17 +44,10 @@ public sealed class ShotgunTurret : BaseTurret
     /// <summary>End points of the last shot's pellets, in firing order.</summary>
     public IReadOnlyList<Vector2> PelletTargetPositions => _pelletTargetPositions;
 
-    protected override void Start()
-    {
-        base.Start();
-        _recoil = GetComponent<Recoil>() ?? throw new InvalidOperationException($"{Name} needs a Recoil component");
-    }
-
     protected override void Update()
     {
         _tracers?.HideAll();
         base.Update();
-        _recoil.ApplyBarrelRecoil();
     }
 
     protected override void Shoot()
@@ -63,7 +55,6 @@ public sealed class ShotgunTurret : BaseTurret
         _pathCells.Clear();
         _pelletTargetPositions.Clear();
         base.Shoot();
-        _recoil.AddRecoil();
 
         var own = Transform.Position;
         var toTarget = _targetEnemy!.Transform.Position - own;

@@ -11,13 +11,12 @@ namespace Assets.Scripts.Turrets;
 /// further one needs a pierce roll and takes a share of the previous hit. Only the grid cells along the line are
 /// searched; within a cell the grid's order counts, not the distance.
 /// </summary>
-public sealed class SniperTurret : BaseTurret
+public sealed class SniperTurret : RecoilingTurret
 {
     private const int CellsAlongLine = 30;
 
     private readonly List<CellCoord> _pathCells = new(CellsAlongLine);
     private const float _bulletWidth = 0.1f;
-    private Recoil _recoil = null!;
     private ShotTracers? _tracers;
 
     public void ConfigureTracer(ShotTracers? tracers) => _tracers = tracers;
@@ -25,24 +24,16 @@ public sealed class SniperTurret : BaseTurret
     /// <summary>The grid cells of the last shot's line, from the muzzle outwards.</summary>
     public IReadOnlyList<CellCoord> PathCells => _pathCells;
 
-    protected override void Start()
-    {
-        base.Start();
-        _recoil = GetComponent<Recoil>() ?? throw new InvalidOperationException($"{Name} needs a Recoil component");
-    }
-
     protected override void Update()
     {
         _tracers?.HideAll();
         base.Update();
-        _recoil.ApplyBarrelRecoil();
     }
 
     protected override void Shoot()
     {
         base.Shoot();
         _timeSinceLastShot = 0f;
-        _recoil.AddRecoil();
         float amount = _damage;
         float keep = _stats.PierceDamageFalloff / 100f;
 
