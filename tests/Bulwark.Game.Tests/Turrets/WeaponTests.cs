@@ -414,6 +414,22 @@ public class LaserTests
     }
 
     [Fact]
+    public void ATargetThatDiesBeforeTheFirstTickStopsNoSoundAndWarnsOfNone()
+    {
+        using var field = new TurretField(big: 1);
+        var enemy = field.Enemies[0];
+        TurretField.Place(enemy, 3f, 3f); // well off the head's line: no tick in the first frames
+        var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
+        Assert.True(field.Run.RunUntil(() => laser.CurrentTarget is not null, 1f));
+        Assert.False(laser.IsOnTarget);
+
+        enemy.TakeDamage(1000f, false);
+        field.Run.Frames(1);
+
+        Assert.Empty(field.Run.Log.Entries.FindAll(e => e.Level == Bulwark.Engine.Logging.LogLevel.Warning));
+    }
+
+    [Fact]
     public void BeamShowsOnTheTargetAndGoesOutWhenItDies()
     {
         using var field = new TurretField(big: 1);

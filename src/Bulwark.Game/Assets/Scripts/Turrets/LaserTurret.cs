@@ -87,6 +87,7 @@ public sealed class LaserTurret : BaseTurret
     protected override void Enemy_OnDeath(object? sender, Enemy.OnDeathEventArgs args)
     {
         base.Enemy_OnDeath(sender, args);
-        AudioManager.Instance.Stop(_currentShotSound);
+        // Before its first tick the laser has started no sound, so there is none to stop.
+        if (_currentShotSound.Length > 0) AudioManager.Instance.Stop(_currentShotSound);
     }
 }
