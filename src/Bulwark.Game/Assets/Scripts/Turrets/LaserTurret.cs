@@ -27,13 +27,6 @@ public sealed class LaserTurret : BaseTurret
     /// <summary>Bonus damage added to each tick on the current target.</summary>
     public float RampedDamageBonus => _rampedDamageBonus;
 
-    protected override void Start()
-    {
-        base.Start();
-        // Taken once: a later upgrade of the ramp applies from the next start of the scene.
-        _bonusDmgPerSec = _stats.PercentBonusDamagePerSec / 100f + 1f;
-    }
-
     protected override void Update()
     {
         base.Update();
@@ -69,6 +62,8 @@ public sealed class LaserTurret : BaseTurret
     {
         if (_targetEnemy is null) return;
         _timeOnSameTarget += Time.DeltaTime;
+        // Read every frame, so a ramp upgrade bought while locked on counts from the next tick.
+        _bonusDmgPerSec = _stats.PercentBonusDamagePerSec / 100f + 1f;
         _rampedDamageBonus = _timeOnSameTarget * _stats.Damage * _bonusDmgPerSec;
     }
 
