@@ -28,7 +28,10 @@ public static class DataFolder
         return Path.Combine(home, ".local", "share", FolderName);
     }
 
-    /// <summary>Locates the folder, creates it and checks that files can be written there.</summary>
+    /// <summary>
+    /// Locates the folder, creates it, checks that files can be written there and removes the temporaries that
+    /// interrupted writes of an earlier run left behind.
+    /// </summary>
     /// <exception cref="StorageException">The folder cannot be created or written; the message names it.</exception>
     public static string Resolve(string? commandLineDir, FolderEnvironment? environment = null)
     {
@@ -43,6 +46,7 @@ public static class DataFolder
         {
             throw new StorageException(folder, "the data folder cannot be created or written (" + ex.Message + ")", ex);
         }
+        new FileStorage(folder).RemoveStaleTemporaries();
         return folder;
     }
 }

@@ -74,4 +74,16 @@ public sealed class DataFolderTests
         if (OperatingSystem.IsWindows()) return;
         Assert.Equal("/xdg/bulwark", DataFolder.Locate(null, Env(xdg: "/xdg", home: "")));
     }
+
+    [Fact]
+    public void Resolve_removes_what_writes_killed_half_way_left_behind()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp[".prefs.json.0123456789abcdef0123456789abcdef.tmp"], "half a fi");
+        File.WriteAllText(temp["prefs.json"], "{}");
+
+        DataFolder.Resolve(temp.Path, Env());
+
+        Assert.Equal(["prefs.json"], temp.FileNames());
+    }
 }
