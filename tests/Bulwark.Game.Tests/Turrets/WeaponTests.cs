@@ -216,11 +216,11 @@ public class SniperTests
 {
     private static readonly Vector2 Turret = new(0f, -5f);
 
-    private static SniperTurret Sniper(TurretField field, float pierce, float keep = 50f, float damage = 100f)
+    private static SniperTurret Sniper(TurretField field, float pierce, float falloff = 50f, float damage = 100f)
     {
         var sniper = field.Activate<SniperTurret>(Turret);
         var stats = sniper.GetStats();
-        (stats.PierceChance, stats.PierceDamageFalloff, stats.Damage, stats.FireRate) = (pierce, keep, damage, 1f);
+        (stats.PierceChance, stats.PierceDamageFalloff, stats.Damage, stats.FireRate) = (pierce, falloff, damage, 1f);
         return sniper;
     }
 
@@ -242,6 +242,33 @@ public class SniperTests
         FireOnce(field, enemies);
 
         Assert.Equal([100f, 50f, 25f], Taken(enemies));
+    }
+
+    [Fact]
+    public void EveryPierceFalloffBoughtLeavesThePiercedEnemyMoreDamageAndNoneHeals()
+    {
+        using var field = new TurretField(big: 2, extraContent: TurretsJson.With((TurretType.Sniper, "isUnlocked", true)));
+        var enemies = field.Enemies;
+        TurretField.Place(enemies[0], 0f, -2f); // the target; the other stands behind it
+        TurretField.Place(enemies[1], 0f, 2f);
+        var sniper = Sniper(field, pierce: 100f, falloff: 50f, damage: 10f);
+        sniper.GetStats().FireRate = 0.5f; // the purchases below fit between two shots
+        float[] Shot()
+        {
+            float[] before = enemies.ConvertAll(e => e.CurrentHealth).ToArray();
+            Assert.True(field.Run.RunUntil(() => enemies[0].CurrentHealth < before[0], 3f));
+            return [before[0] - enemies[0].CurrentHealth, before[1] - enemies[1].CurrentHealth];
+        }
+        Assert.Equal([10f, 5f], Shot()); // half of the hit is lost on the way through
+
+        UpgradeShop.SetMoney(1_000_000);
+        field.Run.Buy(TurretType.Sniper, TurretUpgradeType.PierceDamageFalloff, times: 12);
+
+        // Twelve purchases of 5 points: the pierced enemy keeps 50 + 60 percent of the hit before it.
+        Assert.Equal(12, (int)sniper.GetStats().PierceDamageFalloffLevel);
+        float[] hits = Shot();
+        Assert.Equal(10f, hits[0]);
+        Assert.Equal(11f, hits[1], 0.001f);
     }
 
     [Fact]
