@@ -315,10 +315,69 @@ public class MissileLauncherTests
     [InlineData(8.0f, 6.5f)]
     [InlineData(4.0f, 3.0f)]
     [InlineData(2.9f, 3.0f)]
-    public void AimsOneSecondOfWalkAheadButNeverBelowTheAttackLine(float y, float aimY)
+    public void AimsTheWalkAheadButNeverBelowTheAttackLine(float y, float aimY)
     {
-        var aim = MissileLauncherTurret.AimPoint(new Vector3(1f, y, 0f), attackRange: 3.0f, movementSpeed: 1.5f);
+        var aim = MissileLauncherTurret.AimPoint(new Vector3(1f, y, 0f), attackRange: 3.0f, walk: 1.5f);
         Assert.Equal(new Vector3(1f, aimY, 0f), aim);
+    }
+
+    /// <summary>The times at which the missile leaves, over <paramref name="seconds"/> of play.</summary>
+    private static List<float> Launches(TurretField field, MissileController missile, float seconds)
+    {
+        var launches = new List<float>();
+        bool wasFlying = missile.InFlight;
+        for (int frame = 0; frame < (int)(seconds / GameSceneRun.Step); frame++)
+        {
+            field.Run.Frames(1);
+            if (missile.InFlight && !wasFlying) launches.Add(frame * GameSceneRun.Step);
+            wasFlying = missile.InFlight;
+        }
+        return launches;
+    }
+
+    private static float MeanGap(List<float> times)
+    {
+        Assert.True(times.Count >= 3, $"{times.Count} launches");
+        return (times[^1] - times[0]) / (times.Count - 1);
+    }
+
+    [Fact]
+    public void FireRateBoughtShortensTheTimeBetweenLaunches()
+    {
+        using var field = new TurretField(big: 1, extraContent: TurretsJson.With((TurretType.MissileLauncher, "isUnlocked", true),
+            (TurretType.MissileLauncher, "fireRate", 0.5), (TurretType.MissileLauncher, "fireRateUpgradeAmount", 0.25)));
+        var enemy = field.Enemies[0];
+        TurretField.Place(enemy, 0f, 6f);
+        var launcher = field.Activate<MissileLauncherTurret>(new Vector2(0f, -5f));
+        var stats = launcher.GetStats();
+        (stats.Damage, stats.SplashDamage, stats.RotationSpeed) = (0f, 0f, 50f);
+        var missile = launcher.GetComponentInChildren<MissileController>()!;
+        Assert.Equal(2f, MeanGap(Launches(field, missile, 7f)), 0.05f);
+
+        UpgradeShop.SetMoney(1_000_000);
+        field.Run.Buy(TurretType.MissileLauncher, TurretUpgradeType.FireRate, times: 6);
+
+        Assert.Equal(2f, stats.FireRate); // launches per second
+        Assert.Equal(0.5f, MeanGap(Launches(field, missile, 5f)), 0.05f);
+    }
+
+    [Fact]
+    public void AMissileLandsWhereItsWalkingTargetHasGotToAndHitsItWithTheCore()
+    {
+        using var field = new TurretField(big: 1);
+        var enemy = field.Enemies[0];
+        TurretField.Place(enemy, 0f, 6f);
+        var launcher = field.Activate<MissileLauncherTurret>(new Vector2(0f, -5f));
+        var stats = launcher.GetStats();
+        (stats.FireRate, stats.Damage, stats.SplashDamage, stats.ExplosionRadius, stats.RotationSpeed) = (0.4f, 20f, 5f, 1.8f, 50f);
+        var blast = Component.FindFirstObjectByType<ExplosionEffect>()!;
+        enemy.MovementSpeed = 1.25f; // walking straight down, far above its attack line
+
+        Assert.True(field.Run.RunUntil(() => blast.Playing, 5f));
+
+        float offCentre = Vector3.Distance(enemy.Transform.Position, blast.Transform.Position);
+        Assert.True(offCentre <= stats.ExplosionRadius / 3f, $"the blast went off {offCentre:F2} from the target");
+        Assert.Equal(enemy.MaxHealth - 20f, enemy.CurrentHealth);
     }
 
     [Fact]
@@ -355,7 +414,7 @@ public class MissileLauncherTests
     }
 
     [Fact]
-    public void LaunchesEveryFireRateSecondsAndExplodesAfterAQuarterOfIt()
+    public void LaunchesAtTheFireRateAndExplodesAfterAQuarterOfTheInterval()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
@@ -381,8 +440,8 @@ public class MissileLauncherTests
         }
 
         Assert.True(launches.Count >= 3);
-        for (int i = 1; i < launches.Count; i++) Assert.Equal(2f, launches[i] - launches[i - 1], 0.05f);
-        for (int i = 0; i < blasts.Count; i++) Assert.Equal(0.5f, blasts[i] - launches[i], 0.05f);
+        for (int i = 1; i < launches.Count; i++) Assert.Equal(0.5f, launches[i] - launches[i - 1], 0.05f);
+        for (int i = 0; i < blasts.Count; i++) Assert.Equal(0.125f, blasts[i] - launches[i], 0.02f);
     }
 }
 
