@@ -40,5 +40,6 @@ public static class GameScene
         EnemyObjects.Build(context);
         UpgradePanelObjects.Build(TurretObjects.Build(context));
         SettingsScreenObjects.Build(context);
+        PauseObjects.Build();
     }
 }
