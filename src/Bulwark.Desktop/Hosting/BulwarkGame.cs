@@ -62,6 +62,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     /// <summary>True once the first frame has been drawn: failures after that are not start-up failures.</summary>
     public bool HasDrawnFirstFrame => _framesDrawn > 0;
 
+    /// <summary>True when <c>--screenshot</c> was asked for and could not be written (the log says why).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -105,7 +108,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _workTicks = 0;
         if (_services.Options.Frames is { } frames && _framesDrawn >= frames)
         {
-            if (_services.Options.Screenshot is { } file) Screenshot.Save(GraphicsDevice, file);
+            if (_services.Options.Screenshot is { } file) ScreenshotFailed = !Screenshot.TrySave(GraphicsDevice, file);
             Exit();
         }
     }

@@ -18,6 +18,40 @@ public class StartUpTests
         Assert.Contains("over 120 frames", result.Log);
     }
 
+    [SkippableTheory]
+    [InlineData("folder")]
+    [InlineData("under-a-file")]
+    public void AScreenshotThatCannotBeWritten_IsReportedWithExitCode5_NotACrash(string obstacle)
+    {
+        using var run = new DesktopRun();
+        string target = run.PathIn("shots/shot.png");
+        if (obstacle == "folder") Directory.CreateDirectory(target);
+        else File.WriteAllText(run.PathIn("shots"), "a file where the folder should be");
+
+        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "5", "--screenshot", target]);
+
+        Assert.True(result.ExitCode == 5, result.ToString());
+        Assert.Contains($"[error] Screenshot not written to {target}: ", result.StdErr);
+        Assert.DoesNotContain("   at ", result.StdErr);
+        Assert.Empty(Directory.GetFiles(run.DataDir, ".*.tmp", SearchOption.AllDirectories));
+    }
+
+    [SkippableFact]
+    public void AScreenshotOnAFullDisk_LeavesTheOldFileWhole_AndNoPartOfTheNewOne()
+    {
+        using var run = new DesktopRun();
+        using var disk = SmallDisk.MountOrSkip(run.PathIn("disk"), kilobytes: 16);
+        string target = Path.Combine(disk.Path, "shot.png");
+        File.WriteAllText(target, "the previous screenshot");
+
+        var result = run.Run(DesktopProgram.GameProbe, ["--frames", "5", "--screenshot", target, "--seed", "1"]);
+
+        Assert.True(result.ExitCode == 5, result.ToString());
+        Assert.Contains($"[error] Screenshot not written to {target}: ", result.StdErr);
+        Assert.Equal("the previous screenshot", File.ReadAllText(target));
+        Assert.Equal([target], Directory.GetFileSystemEntries(disk.Path));
+    }
+
     [SkippableFact]
     public void AWindowOfAnotherShape_IsLetterboxedWithBlackBars()
     {
