@@ -40,10 +40,11 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         _services = services;
         _sceneBuilder = sceneBuilder;
+        var (width, height) = FitToDisplay(services.Options.Width, services.Options.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = services.Options.Width,
-            PreferredBackBufferHeight = services.Options.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -136,6 +137,17 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = size.Width;
         _graphics.PreferredBackBufferHeight = size.Height;
         _graphics.ApplyChanges();
+    }
+
+    /// <summary>The asked window size, reduced to the display's when it is larger (logged as a warning).</summary>
+    private static (int Width, int Height) FitToDisplay(int width, int height)
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var fitted = WindowSize.Fit(width, height, display.Width, display.Height);
+        if (fitted != (width, height))
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Window size {0}x{1} does not fit the display ({2}x{3}); opening {4}x{5}",
+                width, height, display.Width, display.Height, fitted.Width, fitted.Height));
+        return fitted;
     }
 
     private void UpdateLetterbox()

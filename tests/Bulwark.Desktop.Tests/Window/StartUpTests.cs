@@ -69,6 +69,19 @@ public class StartUpTests
         Assert.NotEqual((0, 0, 0), shot.Pixel(135, 5));
     }
 
+    [SkippableFact]
+    public void AWindowLargerThanTheDisplay_OpensAtTheDisplaysSize_WithAWarning()
+    {
+        using var run = new DesktopRun(); // the virtual display is 2048x2048
+
+        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "5", "--screenshot", run.PathIn("big.png"), "--size", "4096x3072"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var shot = PngImage.Load(run.PathIn("big.png"));
+        Assert.Equal((2048, 1536), (shot.Width, shot.Height));
+        Assert.Contains("[warning] Window size 4096x3072 does not fit the display (2048x2048); opening 2048x1536", result.Log);
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("--frames=abc", "option --frames needs a whole number, got 'abc'")]
