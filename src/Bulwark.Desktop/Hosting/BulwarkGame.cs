@@ -54,6 +54,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = Title;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += (_, e) => _input.OnKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => _input.OnKey(e.Key, down: false);
     }
 
     /// <summary>The letterboxed area of the window this frame.</summary>
@@ -119,6 +121,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
+        _input.Dispose();
         if (_audio is IDisposable audio) audio.Dispose();
         AudioSystem.Reset();
         base.UnloadContent();

@@ -13,24 +13,11 @@ namespace Bulwark.Desktop.Hosting;
 /// </summary>
 public static class DesktopApp
 {
-    public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory)
-    {
-        DesktopOptions options;
-        try
-        {
-            options = CommandLineParser.Parse(args);
-        }
-        catch (CommandLineException ex)
-        {
-            Console.Error.WriteLine($"Bulwark: {ex.Message}");
-            return ExitCodes.Usage;
-        }
-        if (options.Help)
-        {
-            Console.Out.WriteLine(CommandLineParser.Usage);
-            return ExitCodes.Success;
-        }
+    public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory) =>
+        new BulwarkCommandLine(options => Play(options, sceneFactory)).Run(args);
 
+    private static int Play(DesktopOptions options, Func<DesktopServices, Action<Scene>> sceneFactory)
+    {
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         FileLogSink? file = null;

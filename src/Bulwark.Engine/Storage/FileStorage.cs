@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Bulwark.Engine.Storage;
 
@@ -6,7 +8,7 @@ namespace Bulwark.Engine.Storage;
 /// Whole-file access to plain file names inside one folder. Writes are atomic: a reader sees the old file or the new
 /// one, never a half-written mix, even if the game dies mid-write.
 /// </summary>
-public sealed class FileStorage
+public sealed partial class FileStorage
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly char[] InvalidNameChars = [.. Path.GetInvalidFileNameChars(), '/', '\\'];
@@ -31,13 +33,20 @@ public sealed class FileStorage
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     /// <summary>The whole file as text, or null when there is no such file.</summary>
-    /// <exception cref="StorageException">The file exists but cannot be read.</exception>
-    public string? ReadAllText(string name)
+    /// <param name="name">A plain file name inside the folder.</param>
+    /// <param name="maxBytes">A bigger file is refused before it is read, so a huge file cannot exhaust memory.</param>
+    /// <exception cref="StorageException">The file exists but cannot be read, or is bigger than allowed.</exception>
+    public string? ReadAllText(string name, long maxBytes = long.MaxValue)
     {
         string path = PathOf(name);
         try
         {
-            return File.ReadAllText(path, Utf8);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length > maxBytes)
+                throw new StorageException(path, string.Format(CultureInfo.InvariantCulture,
+                    "{0} bytes, more than the {1} such a file may hold", stream.Length, maxBytes));
+            using var reader = new StreamReader(stream, Utf8, detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -107,15 +116,43 @@ public sealed class FileStorage
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>
+    /// Deletes the temporaries that writes interrupted by a crash or a kill left behind (only names this class makes);
+    /// returns how many went. Run it at start, before anything writes.
+    /// </summary>
+    public int RemoveStaleTemporaries()
+    {
+        int removed = 0;
+        try
+        {
+            foreach (string path in Directory.EnumerateFiles(Folder, ".*"))
+            {
+                if (!TemporaryName().IsMatch(Path.GetFileName(path))) continue;
+                if (TryDelete(path)) removed++;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // An unlistable folder fails the first real read or write with a clear message instead.
+        }
+        return removed;
+    }
+
+    // ".{name}.{32 hex digits}.tmp" from atomic writes, ".write-test-{32 hex digits}" from the data folder's probe.
+    [GeneratedRegex(@"^(\..+\.[0-9a-f]{32}\.tmp|\.write-test-[0-9a-f]{32})$", RegexOptions.CultureInvariant)]
+    private static partial Regex TemporaryName();
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // A stray temporary file is harmless; the write error already says what went wrong.
+            // A stray temporary file is harmless; the next start tries again.
+            return false;
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
 
+    /// <summary>A handful of integer keys needs a few hundred bytes; anything far bigger is damage, not preferences.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
     private readonly FileStorage _storage;
     private readonly TimeProvider _clock;
     private Dictionary<string, int> _values = new(StringComparer.Ordinal);
@@ -74,7 +77,7 @@ public sealed class PreferencesStore
         string? problem;
         try
         {
-            string? text = _storage.ReadAllText(FileName);
+            string? text = _storage.ReadAllText(FileName, MaxFileBytes);
             if (text is null) return;
             problem = Parse(text);
         }

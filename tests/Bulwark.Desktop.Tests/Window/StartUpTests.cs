@@ -66,6 +66,29 @@ public class StartUpTests
         Assert.DoesNotContain("   at ", result.StdErr);
     }
 
+    // A folder in a file's place, and a file even root cannot read (unmapped memory of the reading process).
+    [SkippableTheory]
+    [InlineData("enemies.json", "folder", "is a folder, not a file")]
+    [InlineData("enemies.json", "/proc/self/mem", "cannot be read (")]
+    [InlineData("fonts/DejaVuSans.ttf", "folder", "is a folder, not a file")]
+    public void UnreadableContent_IsAContentErrorNamingTheFileAndTheReason(string file, string replacement, string reason)
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the unreadable file is a Linux one");
+        using var run = new DesktopRun();
+        string copy = run.PathIn("program");
+        CopyFolder(AppContext.BaseDirectory, copy);
+        string path = Path.Combine(copy, "content", file);
+        File.Delete(path);
+        if (replacement == "folder") Directory.CreateDirectory(path);
+        else File.CreateSymbolicLink(path, replacement);
+
+        var result = run.Run(new DesktopProgram(Path.Combine(copy, "Bulwark.dll")), ["--frames", "30"]);
+
+        Assert.True(result.ExitCode == 3, result.ToString());
+        Assert.Contains($"[error] Invalid content: {file}: $: {path} {reason}", result.StdErr);
+        Assert.DoesNotContain("   at ", result.StdErr);
+    }
+
     [Fact]
     public void UnusableDataFolder_EndsWithAClearError_BeforeAnyWindow()
     {

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Assets.Scripts.Enemies;
+using Assets.Scripts.SO;
+using Assets.Scripts.Systems;
 using Assets.Scripts.Turrets;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Scenes;
+using Bulwark.Game.Tests.Harness;
 
 namespace Bulwark.Game.Tests.Turrets;
 
@@ -381,6 +384,34 @@ public class LaserTests
     }
 
     [Fact]
+    public void ABonusBoughtWhileLockedOnSteepensTheRampFromTheNextFrame()
+    {
+        var turrets = Harness.TurretsJson.With((TurretType.Laser, "isUnlocked", true), (TurretType.Laser, "percentBonusDamagePerSec", 0),
+            (TurretType.Laser, "percentBonusDamagePerSecUpgradeAmount", 50));
+        using var field = new TurretField(big: 1, extraContent: turrets);
+        var enemy = field.Enemies[0];
+        TurretField.Place(enemy, 0f, 3f);
+        var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
+        (laser.GetStats().Damage, laser.GetStats().FireRate) = (10f, 0.01f); // no tick within the test
+        // The bonus grows by Damage × (1 + percent / 100) per second held.
+        float Slope()
+        {
+            float before = laser.RampedDamageBonus;
+            field.Run.Advance(1f);
+            return laser.RampedDamageBonus - before;
+        }
+        Assert.True(field.Run.RunUntil(() => laser.CurrentTarget is not null, 1f));
+        Assert.Equal(10f, Slope(), 0.01f);
+
+        UpgradeShop.SetMoney(1_000_000);
+        field.Run.Buy(TurretType.Laser, TurretUpgradeType.PercentBonusDamagePerSec);
+
+        Assert.Equal(1, (int)laser.GetStats().PercentBonusDamagePerSecLevel);
+        Assert.Same(enemy.GameObject, laser.CurrentTarget);
+        Assert.Equal(15f, Slope(), 0.01f);
+    }
+
+    [Fact]
     public void SlowsEachEnemyOnceWithTheFirstHitsEffect()
     {
         using var field = new TurretField(big: 1);
@@ -411,6 +442,22 @@ public class LaserTests
         enemy.TakeDamage(1000f, false);
 
         Assert.DoesNotContain(field.Run.Audio.Playing, v => v.ClipName == "Laser V2");
+    }
+
+    [Fact]
+    public void ATargetThatDiesBeforeTheFirstTickStopsNoSoundAndWarnsOfNone()
+    {
+        using var field = new TurretField(big: 1);
+        var enemy = field.Enemies[0];
+        TurretField.Place(enemy, 3f, 3f); // well off the head's line: no tick in the first frames
+        var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
+        Assert.True(field.Run.RunUntil(() => laser.CurrentTarget is not null, 1f));
+        Assert.False(laser.IsOnTarget);
+
+        enemy.TakeDamage(1000f, false);
+        field.Run.Frames(1);
+
+        Assert.Empty(field.Run.Log.Entries.FindAll(e => e.Level == Bulwark.Engine.Logging.LogLevel.Warning));
     }
 
     [Fact]
