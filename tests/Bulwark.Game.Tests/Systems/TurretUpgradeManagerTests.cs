@@ -273,7 +273,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
         Assert.True((float)money >= price);
         SetMoney(money);
 
-        Assert.False(TurretUpgradeManager.TrySpend(price));
+        Assert.False(_manager.TrySpend(price));
         Assert.Equal(money, Money);
     }
 

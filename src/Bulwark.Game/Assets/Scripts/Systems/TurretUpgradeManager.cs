@@ -32,6 +32,12 @@ public sealed class TurretUpgradeManager : Component
     /// <summary>Base of the exponential part of the shared curve.</summary>
     public float exponentialPower = 1.15f;
 
+    private readonly PurchaseRun _run = new();
+    private readonly TurretStatsInstance _quoteStats = new();
+
+    // The balance a quote buys from; null outside a quote.
+    private ulong? _quoteBalance;
+
     public void SetTurret(TurretStatsInstance turret, TurretUpgradeButton turretUpgrade)
     {
         this.turret = turret;
@@ -53,19 +59,67 @@ public sealed class TurretUpgradeManager : Component
 
     /// <summary>
     /// Takes the price in whole coins when the balance covers it (<see cref="Affordability"/>: a purchase never
-    /// overdraws, even where the float comparison rounds a large balance up).
+    /// overdraws, even where the float comparison rounds a large balance up). During a quote the coins come from the
+    /// quote's own balance and a refusal is silent.
     /// </summary>
-    internal static bool TrySpend(float cost)
+    internal bool TrySpend(float cost)
     {
         var game = GameManager.Instance;
+        if (_quoteBalance is { } balance)
+        {
+            if (!Affordability.CanAfford(balance, cost)) return false;
+            _quoteBalance = balance - (ulong)cost;
+            return true;
+        }
         if (Affordability.CanAfford(game.Money, cost))
         {
             game.SpendMoney((ulong)cost);
             return true;
         }
+        if (_run.RefusalsQuiet) return false;
         AudioManager.Instance.Play("No Money");
         Log.Info("Not enough money.");
         return false;
+    }
+
+    // ---- Several levels per press ----
+
+    /// <summary>
+    /// Buys up to <paramref name="maxLevels"/> levels of the selected turret, one after the other through
+    /// <paramref name="buyOne"/> (one of the purchase operations): same prices, caps and refusal as single purchases,
+    /// but one "Not enough money." at most and one "Upgrade" sound per press. Returns the levels bought.
+    /// </summary>
+    public int BuyLevels(Action buyOne, int maxLevels)
+    {
+        int bought = _run.Run(buyOne, maxLevels);
+        if (bought > 0) AudioManager.Instance.Play("Upgrade");
+        return bought;
+    }
+
+    /// <summary>
+    /// What <see cref="BuyLevels"/> would buy now for <paramref name="stats"/>: the levels and the coins they take.
+    /// It runs the same purchases on a spare copy of the statistics against a copy of the balance, so the quote
+    /// never differs from the purchase; nothing is spent, shown or played, and the selection is kept.
+    /// </summary>
+    public (int Levels, ulong Coins) Quote(TurretStatsInstance stats, Action buyOne, int maxLevels)
+    {
+        var (selected, button) = (turret, turretUpgradeButton);
+        ulong money = GameManager.Instance.Money;
+        stats.CopyTo(_quoteStats);
+        turret = _quoteStats;
+        turretUpgradeButton = null;
+        _quoteBalance = money;
+        try
+        {
+            int levels = _run.Run(buyOne, maxLevels);
+            return (levels, money - _quoteBalance.Value);
+        }
+        finally
+        {
+            _quoteBalance = null;
+            turret = selected;
+            turretUpgradeButton = button;
+        }
     }
 
     /// <summary>The price of the next level of one statistic of a turret, as its purchase would charge it.</summary>
@@ -330,7 +384,10 @@ public sealed class TurretUpgradeManager : Component
     private TurretStatsInstance Selected() =>
         turret ?? throw new InvalidOperationException("a turret upgrade needs a selected turret; call SetTurret first");
 
-    private static void PlayUpgradeSound() => AudioManager.Instance.Play("Upgrade");
+    private void PlayUpgradeSound()
+    {
+        if (_run.Completed()) AudioManager.Instance.Play("Upgrade");
+    }
 
     private void Show(string value, string gain, float cost, bool atMax)
     {
