@@ -32,6 +32,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private IAudioBackend? _audio;
     private readonly DesktopInput _input = new();
+    private LeaveSignals? _leaveSignals;
     private long _lastUpdateTicks = -1;
     private long _workTicks;
     private int _framesDrawn;
@@ -74,6 +75,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         AudioSystem.Backend = _audio;
         _host = new GameHost(_sceneBuilder);
         _host.Start();
+        _leaveSignals = new LeaveSignals();
         _clock.Start();
     }
 
@@ -84,6 +86,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         if (_lastUpdateTicks >= 0) _intervals.Add(delta * 1000.0);
         _lastUpdateTicks = now;
 
+        if (_leaveSignals!.LeaveRequested) Exit();
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
         var host = _host!;
@@ -112,8 +115,10 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Runs however the window ends (closed, --frames, a termination signal): the game keeps its progress.</summary>
     protected override void EndRun()
     {
+        _host?.Quit();
         LogFrameTimes();
         base.EndRun();
     }
@@ -124,6 +129,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _input.Dispose();
         if (_audio is IDisposable audio) audio.Dispose();
         AudioSystem.Reset();
+        _leaveSignals?.Dispose();
         base.UnloadContent();
     }
 
