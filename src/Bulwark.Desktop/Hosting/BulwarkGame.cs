@@ -41,10 +41,11 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         _services = services;
         _sceneBuilder = sceneBuilder;
+        var (width, height) = FitToDisplay(services.Options.Width, services.Options.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = services.Options.Width,
-            PreferredBackBufferHeight = services.Options.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -64,6 +65,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
 
     /// <summary>True once the first frame has been drawn: failures after that are not start-up failures.</summary>
     public bool HasDrawnFirstFrame => _framesDrawn > 0;
+
+    /// <summary>True when <c>--screenshot</c> was asked for and could not be written (the log says why).</summary>
+    public bool ScreenshotFailed { get; private set; }
 
     protected override void Initialize()
     {
@@ -110,9 +114,24 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _workTicks = 0;
         if (_services.Options.Frames is { } frames && _framesDrawn >= frames)
         {
-            if (_services.Options.Screenshot is { } file) Screenshot.Save(GraphicsDevice, file);
+            if (_services.Options.Screenshot is { } file) ScreenshotFailed = !Screenshot.TrySave(GraphicsDevice, file);
             Exit();
         }
+    }
+
+    /// <summary>The game pauses when the window loses focus (the player went elsewhere).</summary>
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        Log.Info("Window lost focus");
+        WindowFocus.Set(false);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        Log.Info("Window has focus");
+        WindowFocus.Set(true);
     }
 
     /// <summary>Runs however the window ends (closed, --frames, a termination signal): the game keeps its progress.</summary>
@@ -142,6 +161,17 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = size.Width;
         _graphics.PreferredBackBufferHeight = size.Height;
         _graphics.ApplyChanges();
+    }
+
+    /// <summary>The asked window size, reduced to the display's when it is larger (logged as a warning).</summary>
+    private static (int Width, int Height) FitToDisplay(int width, int height)
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var fitted = WindowSize.Fit(width, height, display.Width, display.Height);
+        if (fitted != (width, height))
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Window size {0}x{1} does not fit the display ({2}x{3}); opening {4}x{5}",
+                width, height, display.Width, display.Height, fitted.Width, fitted.Height));
+        return fitted;
     }
 
     private void UpdateLetterbox()
