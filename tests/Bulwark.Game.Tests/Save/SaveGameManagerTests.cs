@@ -202,4 +202,19 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.False(warning.ActiveSelf);
         Assert.Equal(5, (int)Document()["GameDataDTO"]!["WaveNumber"]!);
     }
+
+    [Fact]
+    public void A_run_without_a_data_folder_keeps_nothing_and_reports_no_failure()
+    {
+        using var run = Start();
+        Bulwark.Engine.Storage.PersistentData.Storage = null;
+        run.Frames(1);
+
+        Assert.True(EnemyField.PlayKillingUntilWave(run, 3));
+        run.Host.Quit();
+
+        Assert.Equal(0, run.Log.Count(LogLevel.Error));
+        Assert.False(run.Find(SaveObjects.NotSavingWarningName).ActiveSelf);
+        Assert.False(File.Exists(SavePath));
+    }
 }
