@@ -17,19 +17,18 @@ public sealed class DeleteSaveTests : IDisposable
 {
     private const string Preferences = "{\n  \"Tutorial_Completed\": 1\n}";
 
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("bulwark-save-").FullName;
+    private readonly SavedGameFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
-    private string SavePath => Path.Combine(_dataFolder, SaveGameToFile.FileName);
+    private string SavePath => _folder.SavePath;
 
-    private static ShotgunTurret Shotgun() =>
-        Bulwark.Engine.Scenes.Component.FindFirstObjectByType<ShotgunTurret>(includeInactive: true)!;
+    private static ShotgunTurret Shotgun() => SavedGameFolder.Turret<ShotgunTurret>();
 
     /// <summary>A game saved at wave 8 with coins and an unlocked, upgraded shotgun, started again and on screen.</summary>
     private GameSceneRun ResumeSavedGame()
     {
-        using (var first = new GameSceneRun(EnemyField.Content(), dataFolder: _dataFolder))
+        using (var first = _folder.Start())
         {
             WaveManager.Instance.LoadWave(8);
             first.Frames(1);
@@ -38,8 +37,8 @@ public sealed class DeleteSaveTests : IDisposable
             GameManager.Instance.AddMoney(4000);
             SaveGameManager.Instance.SaveGame();
         }
-        File.WriteAllText(Path.Combine(_dataFolder, "prefs.json"), Preferences);
-        var run = new GameSceneRun(EnemyField.Content(), dataFolder: _dataFolder);
+        File.WriteAllText(Path.Combine(_folder.Path, "prefs.json"), Preferences);
+        var run = _folder.Start();
         run.Frames(1);
         Assert.Equal("Wave\n8", run.Find<Label>("Wave").Text);
         return run;
@@ -77,7 +76,7 @@ public sealed class DeleteSaveTests : IDisposable
         Assert.Equal(Shotgun().Info.DamageLevel, Shotgun().GetStats().DamageLevel);
         Assert.False(run.Find<SettingsScreen>("SettingsCanvas").IsOpen);
         Assert.True(SettingsManager.Instance.IsMuted);
-        Assert.Equal(Preferences, File.ReadAllText(Path.Combine(_dataFolder, "prefs.json")));
+        Assert.Equal(Preferences, File.ReadAllText(Path.Combine(_folder.Path, "prefs.json")));
 
         // The manager that outlived the reload saves the new scene's turrets, not the destroyed ones.
         Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
@@ -113,7 +112,7 @@ public sealed class DeleteSaveTests : IDisposable
     [Fact]
     public void Deleting_without_a_save_warns_and_still_starts_over()
     {
-        using var run = new GameSceneRun(EnemyField.Content(), dataFolder: _dataFolder);
+        using var run = _folder.Start();
         run.Frames(1);
         GameManager.Instance.AddMoney(50);
 
