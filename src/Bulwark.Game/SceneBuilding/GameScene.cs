@@ -40,5 +40,7 @@ public static class GameScene
         EnemyObjects.Build(context);
         UpgradePanelObjects.Build(TurretObjects.Build(context));
         SettingsScreenObjects.Build(context);
+        // Last: its frames go around controls built above.
+        TutorialObjects.Build(context);
     }
 }
