@@ -29,6 +29,8 @@ public static class TutorialObjects
     /// <summary>The mark of the hand on the play field.</summary>
     public const string FieldMark = "Field";
 
+    public const string HandName = "TutorialHand";
+
     /// <summary>Above the HUD, the bottom panel and the top controls; under the settings screen.</summary>
     public const int SortOrder = 900;
 
@@ -52,6 +54,9 @@ public static class TutorialObjects
 
     /// <summary>Every mark a step may name: the field, and each control a frame can go around.</summary>
     public static IReadOnlyList<string> Marks { get; } = BuildMarks();
+
+    /// <summary>The object of the frame around the control a mark names.</summary>
+    public static string FrameName(string mark) => "Frame: " + mark;
 
     public static void Build(GameContext context)
     {
@@ -139,7 +144,7 @@ public static class TutorialObjects
 
     private static GameObject BuildHand()
     {
-        var hint = new GameObject("TutorialHand");
+        var hint = new GameObject(HandName);
         hint.Transform.LocalPosition = HandPosition;
         var ripple = Sprite(hint.Transform, "Ripple", SpriteNames.Ring, new Vector2(-0.07f, 0.6f), new Vector2(1.2f, 1.2f), RippleColor, PlateSortOrder + 2);
         var hand = Sprite(hint.Transform, "Hand", SpriteNames.Hand, Vector2.Zero, new Vector2(1.1f, 1.25f), ColorRgba.White, PlateSortOrder + 3);
@@ -165,7 +170,7 @@ public static class TutorialObjects
     private static GameObject BuildFrame(string mark, UIElement target)
     {
         const float thickness = 8f;
-        var canvas = Ui.ScreenCanvas("Frame: " + mark, SortOrder);
+        var canvas = Ui.ScreenCanvas(FrameName(mark), SortOrder);
         var frame = Ui.Panel(canvas.Transform, "Frame", Anchor.TopLeft, Vector2.Zero, Vector2.Zero, ColorRgba.Clear);
         frame.RaycastTarget = false;
         var edges = new GameObject("Edges");
