@@ -1,6 +1,6 @@
 namespace Bulwark.Desktop.CommandLine;
 
-/// <summary>What the command line asked for; every value has been checked by <see cref="CommandLineParser"/>.</summary>
+/// <summary>What the command line asked for; every value has been checked by <see cref="BulwarkCommandLine"/>.</summary>
 public sealed record DesktopOptions
 {
     public const int DefaultWidth = 540;
@@ -31,6 +31,4 @@ public sealed record DesktopOptions
 
     /// <summary>Starting level of the mixer's sound-effects group in decibels.</summary>
     public float? SfxVolume { get; init; }
-
-    public bool Help { get; init; }
 }

@@ -13,24 +13,11 @@ namespace Bulwark.Desktop.Hosting;
 /// </summary>
 public static class DesktopApp
 {
-    public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory)
-    {
-        DesktopOptions options;
-        try
-        {
-            options = CommandLineParser.Parse(args);
-        }
-        catch (CommandLineException ex)
-        {
-            Console.Error.WriteLine($"Bulwark: {ex.Message}");
-            return ExitCodes.Usage;
-        }
-        if (options.Help)
-        {
-            Console.Out.WriteLine(CommandLineParser.Usage);
-            return ExitCodes.Success;
-        }
+    public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory) =>
+        new BulwarkCommandLine(options => Play(options, sceneFactory)).Run(args);
 
+    private static int Play(DesktopOptions options, Func<DesktopServices, Action<Scene>> sceneFactory)
+    {
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         FileLogSink? file = null;
@@ -46,6 +33,7 @@ public static class DesktopApp
                 Log.Error(ex.Message);
                 return ExitCodes.Failure;
             }
+            PersistentData.Storage = new FileStorage(dataFolder);
             file = FileLogSink.TryOpen(dataFolder);
             if (file is not null) Log.AddSink(file);
 
@@ -74,7 +62,7 @@ public static class DesktopApp
                 return ExitCodes.NoDisplay;
             }
             game.Run();
-            return ExitCodes.Success;
+            return game.ScreenshotFailed ? ExitCodes.ScreenshotFailed : ExitCodes.Success;
         }
         catch (ContentException ex)
         {
@@ -86,6 +74,12 @@ public static class DesktopApp
             // Window and GL context creation fail this way when there is no display to open a window on.
             Log.Error($"Cannot open the game window ({DisplayDescription()}): {ex.Message}");
             return ExitCodes.NoDisplay;
+        }
+        catch (Exception ex)
+        {
+            // The last line of defence: a fault of ours ends with its trace in the log and a code, not an abort.
+            Log.Error($"Bulwark stopped on an unexpected error: {ex}");
+            return ExitCodes.Failure;
         }
         finally
         {

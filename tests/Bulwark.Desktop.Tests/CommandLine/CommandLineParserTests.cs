@@ -7,7 +7,7 @@ public class CommandLineParserTests
     [Fact]
     public void NoArguments_GiveTheDefaultWindowAndAnEndlessRun()
     {
-        var options = CommandLineParser.Parse([]);
+        var options = Play([]);
 
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.Null(options.Frames);
@@ -18,9 +18,9 @@ public class CommandLineParserTests
     [Fact]
     public void EveryOption_IsRead_InBothSpellings()
     {
-        var spaced = CommandLineParser.Parse(
+        var spaced = Play(
             ["--data-dir", "/tmp/x", "--seed", "-7", "--frames", "120", "--screenshot", "shot.png", "--size", "600x900", "--debug", "--no-audio", "--music-volume", "-80", "--sfx-volume", "-12.5"]);
-        var joined = CommandLineParser.Parse(
+        var joined = Play(
             ["--data-dir=/tmp/x", "--seed=-7", "--frames=120", "--screenshot=shot.png", "--size=600X900", "--debug", "--no-audio", "--music-volume=-80", "--sfx-volume=-12.5"]);
 
         var expected = new DesktopOptions
@@ -32,6 +32,12 @@ public class CommandLineParserTests
         Assert.Equal(expected, joined);
     }
 
+    [Fact]
+    public void AnOptionGivenTwice_TakesItsLastValue()
+    {
+        Assert.Equal("/tmp/b", Play(["--data-dir", "/tmp/a", "--data-dir=/tmp/b"]).DataDir);
+    }
+
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown option --bogus")]
     [InlineData(new[] { "stray" }, "unexpected argument 'stray'")]
@@ -40,12 +46,14 @@ public class CommandLineParserTests
     [InlineData(new[] { "--frames", "0" }, "option --frames must be at least 1, got 0")]
     [InlineData(new[] { "--frames", "ten" }, "option --frames needs a whole number, got 'ten'")]
     [InlineData(new[] { "--frames", "1.5" }, "option --frames needs a whole number, got '1.5'")]
+    [InlineData(new[] { "--frames", "1", "2" }, "unexpected argument '2'")]
     [InlineData(new[] { "--seed", "99999999999" }, "option --seed needs a whole number")]
     [InlineData(new[] { "--size", "540" }, "option --size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "0x960" }, "option --size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "-540x960" }, "option --size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "540x960x2" }, "option --size needs WIDTHxHEIGHT")]
-    [InlineData(new[] { "--data-dir=" }, "option --data-dir needs a non-empty value")]
+    [InlineData(new[] { "--data-dir=" }, "option --data-dir needs a value")]
+    [InlineData(new[] { "--data-dir", " " }, "option --data-dir needs a non-empty value")]
     [InlineData(new[] { "--debug=yes" }, "option --debug takes no value")]
     [InlineData(new[] { "--screenshot", "a.png" }, "option --screenshot needs --frames N")]
     [InlineData(new[] { "--music-volume", "6" }, "option --music-volume needs a level in decibels from -80 to 0, got '6'")]
@@ -54,9 +62,44 @@ public class CommandLineParserTests
     [InlineData(new[] { "--music-volume", "-20dB" }, "option --music-volume needs a level in decibels")]
     public void BadCommandLines_NameTheOptionAndTheProblem(string[] args, string expected)
     {
-        var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(args));
+        var ex = Assert.Throws<CommandLineException>(() => Commands().Parse(args));
 
         Assert.Contains(expected, ex.Message);
         Assert.DoesNotContain('\n', ex.Message);
+    }
+
+    [Fact]
+    public void Help_PrintsEveryOption_AndPlaysNothing()
+    {
+        var output = new StringWriter();
+        var original = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = new BulwarkCommandLine(_ => throw new InvalidOperationException("help must not play")).Run(["--help"]);
+        }
+        finally
+        {
+            Console.SetOut(original);
+        }
+
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--size", "--debug", "--no-audio", "--music-volume", "--sfx-volume" })
+            Assert.Contains(option, output.ToString());
+    }
+
+    private static BulwarkCommandLine Commands() => new(_ => 0);
+
+    private static DesktopOptions Play(string[] args)
+    {
+        DesktopOptions? seen = null;
+        int code = new BulwarkCommandLine(options =>
+        {
+            seen = options;
+            return 0;
+        }).Run(args);
+        Assert.Equal(0, code);
+        return seen!;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Scripts.Systems.Save;
 using Bulwark.Engine.Audio;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
@@ -14,10 +15,9 @@ namespace Bulwark.Game.Tests.Harness;
 
 /// <summary>
 /// The real game scene in the headless host: fixed 60 Hz steps, a seeded random source, the recording audio back end,
-/// an in-memory log and a temporary data folder. Content is the shipped folder, with single files replaceable per
+/// an in-memory log and a temporary data folder (or a given one, to start again on what an earlier run saved). Content is the shipped folder, with single files replaceable per
 /// test. Steps read as a player acts: press, hold, release, click. Disposing destroys every object, the kept ones
-/// too, so the next run's managers register afresh. A run given a data folder plays a later start of the game on it
-/// (and leaves the folder to its owner); otherwise each run has a fresh folder of its own.
+/// too, so the next run's managers register afresh.
 /// </summary>
 public sealed class GameSceneRun : IDisposable
 {
@@ -29,15 +29,17 @@ public sealed class GameSceneRun : IDisposable
     // Synthesising the shipped sounds takes far longer than a scene test; every run shares one set of clips.
     private static readonly Lazy<AudioContent> ShippedAudio = new(() => AudioContent.Load(ContentSource.FromFolder(ContentSource.LocateDefaultFolder())));
 
+    private readonly bool _ownsDataFolder;
     private Vector2 _pointer = FieldPoint;
     private bool _pressed;
 
-    private readonly bool _ownsDataFolder;
-
-    public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false, string? dataFolder = null)
+    /// <param name="mixer">The game's mixer, as the host hands it in (with start volumes, say); a fresh one by default.</param>
+    public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false, string? dataFolder = null,
+        AudioMixer? mixer = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("bulwark-test-").FullName;
+        PersistentData.Storage = new FileStorage(DataFolder);
         GameRandom.Seed(seed);
         AudioSystem.Backend = Audio;
         Engine.Logging.Log.AddSink(Log);
@@ -48,6 +50,7 @@ public sealed class GameSceneRun : IDisposable
             Audio = contentOverrides?.ContainsKey(AudioContent.FileName) == true ? AudioContent.Load(content) : ShippedAudio.Value,
             OpenUrl = OpenedUrls.Add,
             Debug = debug,
+            Mixer = mixer ?? StandardAudioMixer.Create(),
             Preferences = PreferencesStore.Open(new FileStorage(DataFolder)),
         };
         Host = new HeadlessHost(scene => GameScene.Build(scene, Context), Step);
@@ -65,6 +68,9 @@ public sealed class GameSceneRun : IDisposable
     public List<string> OpenedUrls { get; } = [];
 
     public string DataFolder { get; }
+
+    /// <summary>The save file of this run's data folder.</summary>
+    public string SavePath => Path.Combine(DataFolder, SaveGameToFile.FileName);
 
     public void Frames(int count)
     {
@@ -143,6 +149,7 @@ public sealed class GameSceneRun : IDisposable
         Host.Step(0f);
         Engine.Logging.Log.RemoveSink(Log);
         AudioSystem.Reset();
+        PersistentData.Storage = null;
         if (!_ownsDataFolder) return;
         try
         {

@@ -27,13 +27,6 @@ public sealed class LaserTurret : BaseTurret
     /// <summary>Bonus damage added to each tick on the current target.</summary>
     public float RampedDamageBonus => _rampedDamageBonus;
 
-    protected override void Start()
-    {
-        base.Start();
-        // Taken once: a later upgrade of the ramp applies from the next start of the scene.
-        _bonusDmgPerSec = _stats.PercentBonusDamagePerSec / 100f + 1f;
-    }
-
     protected override void Update()
     {
         base.Update();
@@ -69,6 +62,8 @@ public sealed class LaserTurret : BaseTurret
     {
         if (_targetEnemy is null) return;
         _timeOnSameTarget += Time.DeltaTime;
+        // Read every frame, so a ramp upgrade bought while locked on counts from the next tick.
+        _bonusDmgPerSec = _stats.PercentBonusDamagePerSec / 100f + 1f;
         _rampedDamageBonus = _timeOnSameTarget * _stats.Damage * _bonusDmgPerSec;
     }
 
@@ -87,6 +82,7 @@ public sealed class LaserTurret : BaseTurret
     protected override void Enemy_OnDeath(object? sender, Enemy.OnDeathEventArgs args)
     {
         base.Enemy_OnDeath(sender, args);
-        AudioManager.Instance.Stop(_currentShotSound);
+        // Before its first tick the laser has started no sound, so there is none to stop.
+        if (_currentShotSound.Length > 0) AudioManager.Instance.Stop(_currentShotSound);
     }
 }
