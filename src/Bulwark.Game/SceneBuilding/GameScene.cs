@@ -42,6 +42,7 @@ public static class GameScene
         UpgradePanelObjects.Build(turrets);
         SaveObjects.Build(canvas, turrets);
         SettingsScreenObjects.Build(context);
+        PauseObjects.Build();
         // Last: its frames go around controls built above.
         TutorialObjects.Build(context);
     }
