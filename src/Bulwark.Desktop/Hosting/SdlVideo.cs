@@ -8,19 +8,7 @@ namespace Bulwark.Desktop.Hosting;
 /// </summary>
 internal static class SdlVideo
 {
-    private const string Library = "SDL2";
-
-    static SdlVideo()
-    {
-        NativeLibrary.SetDllImportResolver(typeof(SdlVideo).Assembly, static (name, assembly, path) =>
-        {
-            if (name != Library) return IntPtr.Zero;
-            string file = OperatingSystem.IsWindows() ? "SDL2.dll"
-                : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
-                : "libSDL2-2.0.so.0";
-            return NativeLibrary.TryLoad(file, assembly, path, out var handle) ? handle : IntPtr.Zero;
-        });
-    }
+    static SdlVideo() => SdlLibrary.EnsureResolver();
 
     /// <summary>True when SDL runs without a real display and the user did not ask for that through SDL_VIDEODRIVER.</summary>
     public static bool IsHeadlessFallback()
@@ -38,6 +26,6 @@ internal static class SdlVideo
         return driver is "offscreen" or "dummy" or "evdev";
     }
 
-    [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    [DllImport(SdlLibrary.Name, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern IntPtr GetCurrentVideoDriver();
 }

@@ -7,6 +7,14 @@ internal static class KeyboardControls
 {
     public static IReadOnlyList<(Keys Key, string Path)> All { get; } = Build();
 
+    /// <summary>The control path of each reported key.</summary>
+    public static Dictionary<Keys, string> ByKey()
+    {
+        var paths = new Dictionary<Keys, string>();
+        foreach (var (key, path) in All) paths[key] = path;
+        return paths;
+    }
+
     private static List<(Keys, string)> Build()
     {
         var keys = new List<(Keys, string)>();

@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Text;
-using Bulwark.Engine.Storage;
 
 namespace Bulwark.Engine.Logging;
 
-/// <summary>Appends "timestamp [level] message" lines to bulwark.log in the data folder, flushed line by line.</summary>
+/// <summary>
+/// Appends "timestamp [level] message" lines to bulwark.log in the data folder, each line written straight to the
+/// file. A log that stops being writable (a full disk, a removed folder) is reported once on standard error and
+/// then left alone: logging never takes the game down, not even when the file is closed at exit.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string FileName = "bulwark.log";
@@ -13,11 +16,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>A log bigger than this at start is moved aside so the file cannot grow without end.</summary>
     public const long RollOverBytes = 1 << 20;
 
-    private readonly StreamWriter _writer;
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private FileLogSink(StreamWriter writer, string path)
+    // Unbuffered: a write the disk refuses leaves nothing behind to fail again on the next line or at close.
+    private readonly FileStream _stream;
+    private bool _broken;
+
+    private FileLogSink(FileStream stream, string path)
     {
-        _writer = writer;
+        _stream = stream;
         FilePath = path;
     }
 
@@ -34,8 +41,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             var file = new FileInfo(path);
             if (file.Exists && file.Length > RollOverBytes) file.MoveTo(Path.Combine(folder, PreviousFileName), overwrite: true);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            return new FileLogSink(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, path);
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            return new FileLogSink(stream, path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -46,14 +53,43 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        _writer.Write(DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z' ", CultureInfo.InvariantCulture));
-        _writer.WriteLine(LogFormat.Line(level, message));
+        if (_broken) return;
+        string line = DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z' ", CultureInfo.InvariantCulture)
+            + LogFormat.Line(level, message) + Environment.NewLine;
+        try
+        {
+            _stream.Write(Utf8.GetBytes(line));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            _broken = true;
+            ReportOnStandardError($"Cannot write the log file {FilePath} ({ex.Message}); no further lines go to it");
+        }
     }
 
     /// <summary>Detaches the sink from the log and closes the file.</summary>
     public void Dispose()
     {
         Log.RemoveSink(this);
-        _writer.Dispose();
+        try
+        {
+            _stream.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing is buffered, so nothing is lost; a close the system refuses must not end the game with a crash.
+        }
+    }
+
+    private static void ReportOnStandardError(string message)
+    {
+        try
+        {
+            Console.Error.WriteLine(LogFormat.Line(LogLevel.Error, message));
+        }
+        catch (IOException)
+        {
+            // Standard error is gone too; there is nowhere left to say it.
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Bulwark.Engine.Logging;
 
@@ -11,6 +10,9 @@ namespace Bulwark.Engine.Storage;
 public sealed class PreferencesStore
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>A handful of integer keys needs a few hundred bytes; anything far bigger is damage, not preferences.</summary>
+    public const long MaxFileBytes = 64 * 1024;
 
     private readonly FileStorage _storage;
     private readonly TimeProvider _clock;
@@ -74,7 +76,7 @@ public sealed class PreferencesStore
         string? problem;
         try
         {
-            string? text = _storage.ReadAllText(FileName);
+            string? text = _storage.ReadAllText(FileName, MaxFileBytes);
             if (text is null) return;
             problem = Parse(text);
         }
@@ -102,9 +104,7 @@ public sealed class PreferencesStore
 
     private void SetAside(string problem)
     {
-        string stamp = FileName + ".corrupt-" + _clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string copyName = stamp;
-        for (int n = 2; _storage.Exists(copyName); n++) copyName = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string copyName = _storage.AsideName(FileName, _clock);
         try
         {
             _storage.Copy(FileName, copyName);

@@ -9,7 +9,9 @@ namespace Bulwark.Engine.UI;
 /// Routes the pointer to the screen-space UI of the active scene at the start of each frame, before input actions,
 /// so that a press landing on a widget already counts as over the UI when the game's press handler runs. The host
 /// calls <see cref="SetPointer"/> (canvas reference pixels, y down; mouse or touch) before each frame, or
-/// <see cref="ClearPointer"/> when there is no pointer (no touch, mouse outside the window).
+/// <see cref="ClearPointer"/> when there is no pointer (no touch, mouse outside the window). It may call it several
+/// times between frames: every press and release is kept, in order, at the place it happened, so a tap that begins
+/// and ends between two frames still clicks.
 /// Hit testing: canvases from the highest sort order down, elements from the last drawn back; an open dropdown's
 /// list comes first and blocks its canvas and those below. World-space canvases never take the pointer.
 /// </summary>
@@ -23,6 +25,8 @@ public sealed class UIEventSystem : IFrameSystem
     private bool _hasPointer;
     private bool _pressed;
     private bool _wasPressed;
+    private bool _lastFedPressed;
+    private readonly List<PointerTransition> _transitions = [];
     private Selectable? _hovered;
     private Selectable? _pressTarget;
     private Dropdown? _optionDropdown;
@@ -58,12 +62,21 @@ public sealed class UIEventSystem : IFrameSystem
         _pointer = canvasPosition;
         _pressed = pressed;
         _hasPointer = true;
+        Queue(pressed, canvasPosition, hasPointer: true);
     }
 
     public void ClearPointer()
     {
         _hasPointer = false;
         _pressed = false;
+        Queue(pressed: false, _pointer, hasPointer: false);
+    }
+
+    private void Queue(bool pressed, Vector2 at, bool hasPointer)
+    {
+        if (pressed == _lastFedPressed) return;
+        _lastFedPressed = pressed;
+        _transitions.Add(new PointerTransition(pressed, at, hasPointer));
     }
 
     public void BeginFrame()
@@ -74,8 +87,31 @@ public sealed class UIEventSystem : IFrameSystem
         var span = canvases.AsSpan();
         for (int i = 0; i < span.Length; i++) span[i].Refresh();
 
-        bool pressed = _hasPointer && _pressed;
-        var hit = HitTest(span, out var optionDropdown, out int option, out bool blocked);
+        var latest = _pointer;
+        try
+        {
+            // Presses and releases fed since the last frame, each where it happened.
+            for (int i = 0; i < _transitions.Count; i++)
+            {
+                var t = _transitions[i];
+                Route(span, t.Position, t.HasPointer, t.Pressed);
+            }
+            _transitions.Clear();
+            Route(span, latest, _hasPointer, _hasPointer && _pressed);
+        }
+        catch (Exception ex)
+        {
+            _transitions.Clear();
+            Log.Error($"UI pointer handling failed: {ex}");
+        }
+        _pointer = latest;
+    }
+
+    /// <summary>Hit-tests one pointer state and presses, drags or releases against the previous one.</summary>
+    private void Route(ReadOnlySpan<Canvas> canvases, Vector2 at, bool hasPointer, bool pressed)
+    {
+        _pointer = at;
+        var hit = HitTest(canvases, hasPointer, out var optionDropdown, out int option, out bool blocked);
         HitElement = hit;
         PointerOverUI = hit is not null || blocked;
         if (_listHovered is not null && _listHovered != optionDropdown) _listHovered.HoveredOption = -1;
@@ -86,17 +122,11 @@ public sealed class UIEventSystem : IFrameSystem
         if (hovered is { Interactable: false }) hovered = null;
         SetHovered(hovered);
 
-        try
-        {
-            if (pressed && !_wasPressed) Press(hovered, optionDropdown, option, blocked, span);
-            else if (pressed && _pressTarget is not null && IsUsable(_pressTarget)) _pressTarget.PointerDrag(_pointer);
-            else if (!pressed && _wasPressed) Release(hovered, optionDropdown, option);
-        }
-        catch (Exception ex)
-        {
-            Log.Error($"UI pointer handling failed: {ex}");
-        }
+        bool was = _wasPressed;
         _wasPressed = pressed;
+        if (pressed && !was) Press(hovered, optionDropdown, option, blocked, canvases);
+        else if (pressed && _pressTarget is not null && IsUsable(_pressTarget)) _pressTarget.PointerDrag(_pointer);
+        else if (!pressed && was) Release(hovered, optionDropdown, option);
     }
 
     private void Press(Selectable? hovered, Dropdown? optionDropdown, int option, bool blocked, ReadOnlySpan<Canvas> canvases)
@@ -126,12 +156,12 @@ public sealed class UIEventSystem : IFrameSystem
         if (target is not null && target == hovered && IsUsable(target)) target.PointerClick();
     }
 
-    private UIElement? HitTest(ReadOnlySpan<Canvas> canvases, out Dropdown? optionDropdown, out int option, out bool blocked)
+    private UIElement? HitTest(ReadOnlySpan<Canvas> canvases, bool hasPointer, out Dropdown? optionDropdown, out int option, out bool blocked)
     {
         optionDropdown = null;
         option = -1;
         blocked = false;
-        if (!_hasPointer) return null;
+        if (!hasPointer) return null;
         for (int c = canvases.Length - 1; c >= 0; c--)
         {
             var canvas = canvases[c];
@@ -193,4 +223,6 @@ public sealed class UIEventSystem : IFrameSystem
     }
 
     private static bool IsUsable(Selectable s) => s.Interactable && s.IsActiveAndEnabled && !s.IsDestroyed;
+
+    private readonly record struct PointerTransition(bool Pressed, Vector2 Position, bool HasPointer);
 }

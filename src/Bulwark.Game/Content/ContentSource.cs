@@ -21,11 +21,7 @@ public sealed class ContentSource
 
     /// <summary>The content folder shipped beside the program (or found upwards from it, for runs from the repo).</summary>
     public static ContentSource FromFolder(string folder) =>
-        new(folder, file =>
-        {
-            var path = Path.Combine(folder, file);
-            return System.IO.File.Exists(path) ? System.IO.File.ReadAllText(path) : null;
-        });
+        new(folder, file => ContentFile.ReadOrNull(Path.Combine(folder, file), file, System.IO.File.ReadAllText));
 
     public static ContentSource FromTexts(IReadOnlyDictionary<string, string> files) =>
         new("inline", file => files.TryGetValue(file, out var text) ? text : null);

@@ -38,7 +38,9 @@ public static class GameScene
         AudioObjects.Build(context);
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
-        UpgradePanelObjects.Build(TurretObjects.Build(context));
+        var turrets = TurretObjects.Build(context);
+        UpgradePanelObjects.Build(turrets);
+        SaveObjects.Build(canvas, turrets);
         SettingsScreenObjects.Build(context);
     }
 }

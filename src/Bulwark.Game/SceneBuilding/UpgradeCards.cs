@@ -20,7 +20,7 @@ public static class UpgradeCards
     public const float GridTop = 98f;
 
     /// <summary>A card of the grid; the four labels are its first four, depth-first, in the order the controls read
-    /// them: name, value, gain, price.</summary>
+    /// them: name, value, gain, price. A fifth shows how many levels a press buys.</summary>
     public static UpgradeCard Build(Transform page, string name, int gridIndex)
     {
         var position = new Vector2(Gap + gridIndex % 2 * (Width + Gap), GridTop + gridIndex / 2 * (Height + Gap));
@@ -33,7 +33,10 @@ public static class UpgradeCards
         var gain = CardLabel(card, "Gain", Anchor.TopRight, new Vector2(-18f, 8f), new Vector2(170f, 48f), 34f, Palette.Accent, HorizontalAlignment.Right);
         var price = CardLabel(card, "Price", Anchor.BottomRight, new Vector2(-18f, -8f), new Vector2(200f, 76f), 48f, Palette.Gold, HorizontalAlignment.Right);
         price.Bold = true;
-        return new UpgradeCard(button, nameLabel, value, gain, price);
+        // How many levels a press buys, when it buys more than one; it sits left of the price it adds up.
+        var levels = CardLabel(card, "Levels", Anchor.BottomRight, new Vector2(-222f, -14f), new Vector2(76f, 60f), 32f, Palette.Boost, HorizontalAlignment.Right);
+        levels.Bold = true;
+        return new UpgradeCard(button, nameLabel, value, gain, price, levels);
     }
 
     private static Label CardLabel(Transform card, string name, Anchor anchor, Vector2 position, Vector2 size, float fontSize,
@@ -42,4 +45,4 @@ public static class UpgradeCards
 }
 
 /// <summary>The widgets of one upgrade card.</summary>
-public readonly record struct UpgradeCard(Button Button, Label Name, Label Value, Label Gain, Label Price);
+public readonly record struct UpgradeCard(Button Button, Label Name, Label Value, Label Gain, Label Price, Label Levels);

@@ -26,6 +26,9 @@ public static class UpgradePanelObjects
 
     public const string BaseTabName = "Base Tab";
 
+    /// <summary>The tab-row button that chooses how many levels a press on a card buys.</summary>
+    public const string BulkBuyName = "Bulk Buy";
+
     /// <summary>The strip along the panel's top edge that the base's health bar fills (top and height).</summary>
     public const float HealthStripTop = 8f;
     public const float HealthStripHeight = 34f;
@@ -48,15 +51,17 @@ public static class UpgradePanelObjects
         var panel = Ui.Panel(canvas.Transform, "UpgradePanel", Anchor.BottomCenter, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Height), Palette.PanelDark).Transform;
         var tabs = panel.GameObject.AddComponent<UpgradePanelTabs>();
         var types = Enum.GetValues<TurretType>();
-        int tabCount = types.Length + 1;
+        // The tabs, then the bulk-buy choice in the last slot of the row: one choice for every page.
+        int slotCount = types.Length + 2;
+        var bulk = BulkBuySelector(panel, types.Length + 1, slotCount);
 
         for (int i = 0; i < types.Length; i++)
         {
             var type = types[i];
-            var page = TurretPage(panel, type, turrets[type], turrets.Content[type]);
-            tabs.Add(Tab(panel, TabName(type), TabCaption(type), i, tabCount), page);
+            var page = TurretPage(panel, type, turrets[type], turrets.Content[type], bulk);
+            tabs.Add(Tab(panel, TabName(type), TabCaption(type), i, slotCount), page);
         }
-        tabs.Add(Tab(panel, BaseTabName, "Base", types.Length, tabCount), BasePage(panel));
+        tabs.Add(Tab(panel, BaseTabName, "Base", types.Length, slotCount), BasePage(panel, bulk));
         return tabs;
     }
 
@@ -88,13 +93,25 @@ public static class UpgradePanelObjects
         _ => type.ToString(),
     };
 
-    private static Button Tab(Transform panel, string name, string caption, int slot, int count)
+    private static Button Tab(Transform panel, string name, string caption, int slot, int count) =>
+        SlotButton(panel, name, caption, slot, count, Palette.TabIdle, Palette.Text).Button;
+
+    private static BulkBuySelector BulkBuySelector(Transform panel, int slot, int count)
+    {
+        var (button, label) = SlotButton(panel, BulkBuyName, "", slot, count, Palette.Track, Palette.Boost);
+        var selector = button.GameObject.AddComponent<BulkBuySelector>();
+        selector.Configure(button, label);
+        return selector;
+    }
+
+    private static (Button Button, Label Label) SlotButton(Transform panel, string name, string caption, int slot, int count,
+        ColorRgba color, ColorRgba textColor)
     {
         float width = (Canvas.ReferenceWidth - TabGap) / count - TabGap;
-        var tab = Ui.Button(panel, name, null, Anchor.TopLeft, new Vector2(TabGap + slot * (width + TabGap), TabTop), new Vector2(width, TabHeight), Palette.TabIdle);
-        var text = Ui.Label(tab.Transform, "Text", caption, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 36f, Palette.Text);
+        var button = Ui.Button(panel, name, null, Anchor.TopLeft, new Vector2(TabGap + slot * (width + TabGap), TabTop), new Vector2(width, TabHeight), color);
+        var text = Ui.Label(button.Transform, "Text", caption, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 32f, textColor);
         text.Bold = true;
-        return tab;
+        return (button, text);
     }
 
     /// <summary>A page below the tabs with a header row carrying the title; the upgrade cards go below the header.</summary>
@@ -107,7 +124,7 @@ public static class UpgradePanelObjects
         return (page, header);
     }
 
-    private static GameObject TurretPage(Transform panel, TurretType type, BaseTurret turret, TurretEntry entry)
+    private static GameObject TurretPage(Transform panel, TurretType type, BaseTurret turret, TurretEntry entry, BulkBuySelector bulk)
     {
         var (page, header) = Page(panel, type + " Page", Title(type));
 
@@ -118,7 +135,7 @@ public static class UpgradePanelObjects
             var upgrade = card.Button.GameObject.AddComponent<TurretUpgradeButton>();
             upgrade.Configure(turret, upgrades[i]);
             card.Button.OnClick += upgrade.SetTurret;
-            card.Button.OnClick += upgrade.OnClick;
+            card.Button.OnClick += AddBulkBuy(card, bulk, upgrade).Press;
             card.Button.GameObject.AddComponent<UpgradePriceLook>().Configure(card.Button, card.Gain, card.Price, () => upgrade.CurrentPrice);
         }
 
@@ -151,7 +168,15 @@ public static class UpgradePanelObjects
             .Configure(cover.GameObject, turret.GameObject, button, text, entry.UnlockWave, cost);
     }
 
-    private static GameObject BasePage(Transform panel)
+    /// <summary>The card's press buys as many levels as the selector says, and the card shows what that buys.</summary>
+    private static BulkUpgradeCard AddBulkBuy(UpgradeCard card, BulkBuySelector bulk, IUpgradeLevels upgrade)
+    {
+        var bulkCard = card.Button.GameObject.AddComponent<BulkUpgradeCard>();
+        bulkCard.Configure(bulk, upgrade, card.Levels, card.Price);
+        return bulkCard;
+    }
+
+    private static GameObject BasePage(Transform panel, BulkBuySelector bulk)
     {
         var (page, _) = Page(panel, "Base Page", "Base");
         for (int i = 0; i < BaseUpgrades.Length; i++)
@@ -160,7 +185,7 @@ public static class UpgradePanelObjects
             var card = UpgradeCards.Build(page, type + "Row", i);
             var upgrade = card.Button.GameObject.AddComponent<PlayerUpgradeButton>();
             upgrade.Configure(type);
-            card.Button.OnClick += upgrade.OnClick;
+            card.Button.OnClick += AddBulkBuy(card, bulk, upgrade).Press;
             card.Button.GameObject.AddComponent<UpgradePriceLook>().Configure(card.Button, card.Gain, card.Price, () => PlayerBaseManager.Instance.GetUpgradeCost(type));
         }
         return page.GameObject;

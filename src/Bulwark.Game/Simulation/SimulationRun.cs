@@ -3,6 +3,7 @@ using System.Numerics;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Scenes;
+using Bulwark.Engine.Storage;
 using Bulwark.Game.Content;
 using Bulwark.Game.Content.Audio;
 using Bulwark.Game.SceneBuilding;
@@ -41,6 +42,8 @@ public sealed class SimulationRun : IDisposable
     public SimulationRun(ContentSource content, int seed, Strategy strategy)
     {
         GameRandom.Seed(seed);
+        // A simulated game starts new and leaves no save behind: with no folder set, nothing is read or written.
+        PersistentData.Storage = null;
         _strategy = strategy;
         var context = new GameContext { Content = content, Audio = AudioContent.Silent(content), OpenUrl = _ => { } };
         context.LoadAll();

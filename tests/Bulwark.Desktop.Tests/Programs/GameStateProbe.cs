@@ -5,12 +5,25 @@ using Bulwark.Engine.Scenes;
 
 namespace Bulwark.Desktop.Tests.Programs;
 
-/// <summary>Logs the speed bonus whenever it crosses a whole percent, so a window test can read it from the log.</summary>
+/// <summary>
+/// Logs the speed bonus whenever it crosses a whole percent, and every fall of the balance (a purchase), so a window
+/// test can read them from the log.
+/// </summary>
 public sealed class GameStateProbe : Component
 {
     public const string SpeedBonusLine = "Probe: speed bonus ";
+    public const string SpentLine = "Probe: spent, balance ";
 
     private int _lastPercent;
+    private ulong _lastMoney;
+
+    protected override void Start() => GameManager.Instance.OnMoneyChanged += OnMoneyChanged;
+
+    private void OnMoneyChanged(ulong money)
+    {
+        if (money < _lastMoney) Log.Info(SpentLine + money.ToString(CultureInfo.InvariantCulture));
+        _lastMoney = money;
+    }
 
     public static void Add() => new GameObject("Game state probe").AddComponent<GameStateProbe>();
 

@@ -56,4 +56,36 @@ public class InputTests
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Equal(debug, result.Log.Contains("[info] Cheat: added 1000 coins", StringComparison.Ordinal));
     }
+
+    [SkippableFact]
+    public void QuickClicksAndKeys_BetweenTwoFrames_EachCount()
+    {
+        using var run = new DesktopRun();
+
+        // xdotool's click and key send the press and the release at once, well inside one frame. Three quick M presses
+        // give 1,000, 1,000 and 2,000 coins; then ten quick clicks on the machine gun's Damage card buy ten levels.
+        var result = run.Run(DesktopProgram.GameProbe, ["--frames", "420", "--seed", "3", "--debug"],
+            """
+            id=$(bulwark_window) || exit 1
+            xdotool windowfocus "$id"
+            sleep 1
+            xdotool key --delay 150 m m m
+            sleep 0.3
+            xdotool mousemove --window "$id" 135 850
+            sleep 0.2
+            xdotool click --delay 120 --repeat 10 1
+            """);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal(3, Count(result.Log, "[info] Cheat: added "));
+        Assert.Equal(10, Count(result.Log, GameStateProbe.SpentLine));
+    }
+
+    private static int Count(string log, string text)
+    {
+        int count = 0;
+        foreach (var line in log.Split('\n'))
+            if (line.Contains(text, StringComparison.Ordinal)) count++;
+        return count;
+    }
 }

@@ -63,4 +63,30 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Equal(["[info] fresh"], Messages());
         Assert.Equal(FileLogSink.RollOverBytes + 1, new FileInfo(_temp["bulwark.previous.log"]).Length);
     }
+
+    [Fact]
+    public void A_full_disk_is_reported_once_on_standard_error_and_never_throws_not_even_at_close()
+    {
+        if (!File.Exists("/dev/full")) return; // the one device that refuses every write for lack of space
+        File.CreateSymbolicLink(_temp["bulwark.log"], "/dev/full");
+        var error = Console.Error;
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            var sink = FileLogSink.TryOpen(_temp.Path)!;
+            Log.AddSink(sink);
+            Log.Info("Game save to: /tmp/x/savegame.json");
+            Log.Error("Wave 3 not found in dictionary");
+            sink.Dispose();
+        }
+        finally
+        {
+            Console.SetError(error);
+        }
+
+        var report = Assert.Single(captured.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"[error] Cannot write the log file {_temp["bulwark.log"]} (", report);
+        Assert.Equal(2, _memory.Entries.Count); // the other sinks still got every line
+    }
 }

@@ -4,13 +4,13 @@ namespace Bulwark.Engine.Tests.Storage;
 
 public sealed class DataFolderTests
 {
-    private static FolderEnvironment Env(string? bulwark = null, string? xdg = null, string? platform = null) =>
+    private static FolderEnvironment Env(string? bulwark = null, string? xdg = null, string? platform = null, string home = "/home/player") =>
         new(name => name switch
         {
             "BULWARK_DATA_DIR" => bulwark,
             "XDG_DATA_HOME" => xdg,
             _ => null,
-        }, "/home/player", platform);
+        }, home, platform);
 
     [Theory]
     [InlineData("/cli", "/env", "/xdg", null, "/cli")]
@@ -55,5 +55,35 @@ public sealed class DataFolderTests
         var error = Assert.Throws<StorageException>(() => DataFolder.Resolve(wanted, Env()));
         Assert.Equal(wanted, error.Path);
         Assert.StartsWith(wanted + ": the data folder cannot be created or written", error.Message);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("player")]
+    public void Without_an_absolute_home_the_folder_is_refused_instead_of_landing_in_the_working_folder(string home)
+    {
+        var error = Assert.Throws<StorageException>(() => DataFolder.Resolve(null, Env(home: home)));
+        Assert.Contains("no data folder: there is no absolute home folder to keep it in; pass --data-dir DIR or set BULWARK_DATA_DIR",
+            error.Message, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(".local"));
+    }
+
+    [Fact]
+    public void Without_a_home_a_named_folder_still_serves()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Assert.Equal("/xdg/bulwark", DataFolder.Locate(null, Env(xdg: "/xdg", home: "")));
+    }
+
+    [Fact]
+    public void Resolve_removes_what_writes_killed_half_way_left_behind()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp[".prefs.json.0123456789abcdef0123456789abcdef.tmp"], "half a fi");
+        File.WriteAllText(temp["prefs.json"], "{}");
+
+        DataFolder.Resolve(temp.Path, Env());
+
+        Assert.Equal(["prefs.json"], temp.FileNames());
     }
 }

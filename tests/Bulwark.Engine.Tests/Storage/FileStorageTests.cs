@@ -48,6 +48,26 @@ public sealed class FileStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_file_moved_aside_keeps_its_content_under_a_free_stamped_name_and_never_overwrites()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero));
+        File.WriteAllText(_temp["savegame.json"], "damaged");
+        File.WriteAllText(_temp["savegame.json.corrupt-20310405T060708Z"], "earlier");
+
+        string aside = _storage.AsideName("savegame.json", clock);
+        _storage.Move("savegame.json", aside);
+
+        Assert.Equal("savegame.json.corrupt-20310405T060708Z-2", aside);
+        Assert.Equal("damaged", File.ReadAllText(_temp[aside]));
+        Assert.Equal("earlier", File.ReadAllText(_temp["savegame.json.corrupt-20310405T060708Z"]));
+        Assert.False(File.Exists(_temp["savegame.json"]));
+        File.WriteAllText(_temp["other.json"], "other");
+        var error = Assert.Throws<StorageException>(() => _storage.Move("other.json", aside));
+        Assert.Equal(_temp[aside], error.Path);
+        Assert.Equal("damaged", File.ReadAllText(_temp[aside]));
+    }
+
+    [Fact]
     public async Task A_reader_during_writes_sees_the_old_or_the_new_whole_file()
     {
         string a = new('a', 300_000), b = new('b', 200_000);
@@ -95,5 +115,31 @@ public sealed class FileStorageTests : IDisposable
         Assert.Throws<ArgumentException>(() => _storage.Delete(name));
         Assert.Throws<ArgumentException>(() => _storage.Exists(name));
         Assert.Empty(_temp.FileNames());
+    }
+
+    [Fact]
+    public void Stale_temporaries_of_interrupted_writes_are_removed_and_nothing_else()
+    {
+        string[] ours = [".prefs.json.0123456789abcdef0123456789abcdef.tmp", ".savegame.json.fedcba9876543210fedcba9876543210.tmp",
+            ".write-test-00112233445566778899aabbccddeeff"];
+        string[] theirs = ["prefs.json", ".notes.tmp", ".prefs.json.backup.tmp", "savegame.json.0123456789abcdef0123456789abcdef.tmp"];
+        foreach (var name in ours.Concat(theirs)) File.WriteAllText(_temp[name], "x");
+        Directory.CreateDirectory(_temp[".savegame.json.aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa.tmp"]);
+
+        Assert.Equal(3, _storage.RemoveStaleTemporaries());
+
+        Assert.Equal(theirs.Order(StringComparer.Ordinal), _temp.FileNames());
+        Assert.True(Directory.Exists(_temp[".savegame.json.aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa.tmp"]));
+    }
+
+    [Fact]
+    public void A_file_above_the_size_allowed_is_refused_before_it_is_read()
+    {
+        File.WriteAllText(_temp["prefs.json"], new string(' ', 1001));
+
+        var error = Assert.Throws<StorageException>(() => _storage.ReadAllText("prefs.json", maxBytes: 1000));
+        Assert.Equal(_temp["prefs.json"], error.Path);
+        Assert.Equal("1001 bytes, more than the 1000 such a file may hold", error.Problem);
+        Assert.Equal(1001, _storage.ReadAllText("prefs.json", maxBytes: 1001)!.Length);
     }
 }

@@ -83,6 +83,23 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_far_too_big_for_preferences_is_not_read_but_kept_aside_as_damaged()
+    {
+        // Valid JSON, so only its size gives it away: a whole read of such a file once took gigabytes.
+        string huge = "{\"Tutorial_Completed\": 1" + new string(' ', (int)PreferencesStore.MaxFileBytes) + "}";
+        File.WriteAllText(_temp["prefs.json"], huge);
+
+        var prefs = Open();
+
+        Assert.False(prefs.HasKey("Tutorial_Completed"));
+        var (level, message) = Assert.Single(_log.Entries);
+        Assert.Equal(LogLevel.Error, level);
+        Assert.StartsWith($"Preferences file {_temp["prefs.json"]} is damaged: {huge.Length} bytes, more than the 65536 such a file may hold.", message);
+        Assert.Equal(huge, File.ReadAllText(_temp["prefs.json.corrupt-20310405T060708Z"]));
+        Assert.Equal("{}", File.ReadAllText(_temp["prefs.json"]));
+    }
+
+    [Fact]
     public void A_second_damaged_file_in_the_same_second_gets_its_own_copy()
     {
         File.WriteAllText(_temp["prefs.json"], "first");
@@ -110,10 +127,5 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.False(prefs.Save());
         Assert.Equal((LogLevel.Error, $"Preferences not saved: {_temp["prefs.json"]} is damaged and no copy of it could be kept"), _log.Entries[1]);
         Assert.Equal("{ damaged", File.ReadAllText(_temp["prefs.json"]));
-    }
-
-    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
     }
 }

@@ -83,6 +83,30 @@ public sealed class PointerTests
         Assert.Equal(0, clicks);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Clicks_fed_between_two_frames_all_count_where_they_happened(int clicks)
+    {
+        var (rig, a, b) = TwoButtons();
+        int countA = 0, countB = 0;
+        a.OnClick += () => countA++;
+        b.OnClick += () => countB++;
+
+        // A quick tap lands on A and the pointer ends over B before the next frame: each press and release counts.
+        for (int i = 0; i < clicks; i++)
+        {
+            rig.Pointer.SetPointer(new Vector2(50, 50), pressed: true);
+            rig.Pointer.SetPointer(new Vector2(50, 50), pressed: false);
+        }
+        rig.Pointer.SetPointer(new Vector2(350, 50), pressed: false);
+        rig.Host.RunFrames(1);
+
+        Assert.Equal(clicks, countA);
+        Assert.Equal(0, countB);
+        Assert.Equal(SelectionState.Highlighted, b.State);
+    }
+
     [Fact]
     public void A_disabled_button_ignores_clicks_but_still_counts_as_ui()
     {

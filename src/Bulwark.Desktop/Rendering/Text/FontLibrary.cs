@@ -52,9 +52,11 @@ public sealed class FontLibrary : IDisposable
     private static FontSystem Load(string contentFolder, string file)
     {
         string path = Path.Combine(contentFolder, "fonts", file);
-        if (!File.Exists(path)) throw new ContentException(Path.Combine("fonts", file), "$", $"font file is missing (looked in {path})");
+        string name = Path.Combine("fonts", file);
+        var bytes = ContentFile.ReadOrNull(path, name, File.ReadAllBytes)
+            ?? throw new ContentException(name, "$", $"font file is missing (looked in {path})");
         var system = new FontSystem();
-        system.AddFont(File.ReadAllBytes(path));
+        system.AddFont(bytes);
         return system;
     }
 }

@@ -94,9 +94,13 @@ public sealed class Enemy : Component
         if (AudioManager.Instance.Exists()) AudioManager.Instance.PlayMusic("Main");
     }
 
-    /// <summary>The one way turrets hurt an enemy. Every hit at or below 0 health signals death again.</summary>
+    /// <summary>
+    /// The one way turrets hurt an enemy. Every hit at or below 0 health signals death again; a hit never heals, so
+    /// an amount below 0 counts as 0.
+    /// </summary>
     public void TakeDamage(float amount, bool isCritical)
     {
+        if (!(amount > 0f)) amount = 0f;
         CurrentHealth -= amount;
         if (SettingsManager.Instance.AllowPopups)
         {

@@ -10,6 +10,8 @@ public sealed partial class PlayerBaseManager
 {
     private const float PriceGrowth = 1.1f;
 
+    private readonly PurchaseRun _run = new();
+
     public void UpgradeMaxHealth()
     {
         if (!TrySpend(MaxHealthPrice)) return;
@@ -18,7 +20,7 @@ public sealed partial class PlayerBaseManager
         _currentHealth = Math.Min(_currentHealth + Info.MaxHealthUpgradeAmount, _runtimeMaxHealth);
         OnMaxHealthChanged?.Invoke(_runtimeMaxHealth, _currentHealth);
         OnHealthChanged?.Invoke(_currentHealth, _runtimeMaxHealth);
-        AudioManager.Instance.Play("Upgrade");
+        PlayUpgradeSound();
     }
 
     public void UpgradeRegenAmount()
@@ -26,7 +28,7 @@ public sealed partial class PlayerBaseManager
         if (!TrySpend(RegenAmountPrice)) return;
         Info.RegenAmountLevel += 1;
         _runtimeRegenAmount += Info.RegenAmountUpgradeAmount;
-        AudioManager.Instance.Play("Upgrade");
+        PlayUpgradeSound();
     }
 
     public void UpgradeRegenInterval()
@@ -34,8 +36,43 @@ public sealed partial class PlayerBaseManager
         if (RegenIntervalMaxed) return;
         if (!TrySpend(RegenIntervalPrice)) return;
         Info.RegenIntervalLevel += 1;
-        _runtimeRegenInterval = Math.Max(_runtimeRegenInterval - Info.RegenIntervalUpgradeAmount, MinRegenInterval);
-        AudioManager.Instance.Play("Upgrade");
+        _runtimeRegenInterval = NextRegenInterval(_runtimeRegenInterval);
+        PlayUpgradeSound();
+    }
+
+    /// <summary>
+    /// Buys up to <paramref name="maxLevels"/> levels one after the other through <paramref name="buyOne"/> (one of
+    /// the purchase operations): one "Not enough money." at most and one "Upgrade" sound per press.
+    /// </summary>
+    public int BuyLevels(Action buyOne, int maxLevels)
+    {
+        int bought = _run.Run(buyOne, maxLevels);
+        if (bought > 0) AudioManager.Instance.Play("Upgrade");
+        return bought;
+    }
+
+    /// <summary>
+    /// What <see cref="BuyLevels"/> of <paramref name="type"/> would buy now: the levels and the coins they take, by
+    /// the purchases' own prices and cap, level after level, without buying.
+    /// </summary>
+    public (int Levels, ulong Coins) Quote(PlayerUpgradeType type, int maxLevels)
+    {
+        ulong money = GameManager.Instance.Money;
+        ulong balance = money;
+        float level = LevelOf(type);
+        float interval = _runtimeRegenInterval;
+        int levels = 0;
+        while (levels < maxLevels)
+        {
+            if (type == PlayerUpgradeType.RegenInterval && interval <= MinRegenInterval) break;
+            float price = Price(BaseCostOf(type), level);
+            if (!Affordability.CanAfford(balance, price)) break;
+            balance -= (ulong)price;
+            level += 1;
+            levels++;
+            interval = NextRegenInterval(interval);
+        }
+        return (levels, money - balance);
     }
 
     public void UpdateMaxHealthDisplay(PlayerUpgradeButton button) =>
@@ -58,21 +95,40 @@ public sealed partial class PlayerBaseManager
     }
 
     /// <summary>The price of the next level of a base statistic, as its purchase would charge it.</summary>
-    public float GetUpgradeCost(PlayerUpgradeType type) => type switch
+    public float GetUpgradeCost(PlayerUpgradeType type) => Price(BaseCostOf(type), LevelOf(type));
+
+    private float MaxHealthPrice => Price(Info.MaxHealthUpgradeBaseCost, Info.MaxHealthLevel);
+
+    private float RegenAmountPrice => Price(Info.RegenAmountUpgradeBaseCost, Info.RegenAmountLevel);
+
+    private float RegenIntervalPrice => Price(Info.RegenIntervalUpgradeBaseCost, Info.RegenIntervalLevel);
+
+    private static float Price(float baseCost, float level) => baseCost * MathF.Pow(PriceGrowth, level);
+
+    private float LevelOf(PlayerUpgradeType type) => type switch
     {
-        PlayerUpgradeType.MaxHealth => MaxHealthPrice,
-        PlayerUpgradeType.RegenAmount => RegenAmountPrice,
-        PlayerUpgradeType.RegenInterval => RegenIntervalPrice,
+        PlayerUpgradeType.MaxHealth => Info.MaxHealthLevel,
+        PlayerUpgradeType.RegenAmount => Info.RegenAmountLevel,
+        PlayerUpgradeType.RegenInterval => Info.RegenIntervalLevel,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a base upgrade type"),
     };
 
-    private float MaxHealthPrice => Info.MaxHealthUpgradeBaseCost * MathF.Pow(PriceGrowth, Info.MaxHealthLevel);
+    private float BaseCostOf(PlayerUpgradeType type) => type switch
+    {
+        PlayerUpgradeType.MaxHealth => Info.MaxHealthUpgradeBaseCost,
+        PlayerUpgradeType.RegenAmount => Info.RegenAmountUpgradeBaseCost,
+        PlayerUpgradeType.RegenInterval => Info.RegenIntervalUpgradeBaseCost,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a base upgrade type"),
+    };
 
-    private float RegenAmountPrice => Info.RegenAmountUpgradeBaseCost * MathF.Pow(PriceGrowth, Info.RegenAmountLevel);
-
-    private float RegenIntervalPrice => Info.RegenIntervalUpgradeBaseCost * MathF.Pow(PriceGrowth, Info.RegenIntervalLevel);
+    private float NextRegenInterval(float interval) => Math.Max(interval - Info.RegenIntervalUpgradeAmount, MinRegenInterval);
 
     private bool RegenIntervalMaxed => _runtimeRegenInterval <= MinRegenInterval;
+
+    private void PlayUpgradeSound()
+    {
+        if (_run.Completed()) AudioManager.Instance.Play("Upgrade");
+    }
 
     private static string PriceText(float price) => "$" + UIManager.AbbreviateNumber(price, false);
 
@@ -88,7 +144,7 @@ public sealed partial class PlayerBaseManager
             game.SpendMoney((ulong)cost);
             return true;
         }
-        Log.Info("Not enough money.");
+        if (!_run.RefusalsQuiet) Log.Info("Not enough money.");
         return false;
     }
 }

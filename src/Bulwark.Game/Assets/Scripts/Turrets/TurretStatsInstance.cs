@@ -191,4 +191,68 @@ public sealed class TurretStatsInstance
         // .NET's float-to-int conversion truncates toward zero and saturates out of range (NaN becomes 0).
         return unchecked((int)product);
     }
+
+    /// <summary>Copies every statistic into <paramref name="target"/>, so a trial purchase can run on a spare.</summary>
+    public void CopyTo(TurretStatsInstance target)
+    {
+        target.IsUnlocked = IsUnlocked;
+        target.BaseDamage = BaseDamage;
+        target.BaseFireRate = BaseFireRate;
+        target.BaseCritChance = BaseCritChance;
+        target.BaseCritDamage = BaseCritDamage;
+        target.Damage = Damage;
+        target.DamageLevel = DamageLevel;
+        target.DamageUpgradeAmount = DamageUpgradeAmount;
+        target.DamageUpgradeBaseCost = DamageUpgradeBaseCost;
+        target.DamageCostExponentialMultiplier = DamageCostExponentialMultiplier;
+        target.FireRate = FireRate;
+        target.FireRateLevel = FireRateLevel;
+        target.FireRateUpgradeAmount = FireRateUpgradeAmount;
+        target.FireRateUpgradeBaseCost = FireRateUpgradeBaseCost;
+        target.FireRateCostExponentialMultiplier = FireRateCostExponentialMultiplier;
+        target.CriticalChance = CriticalChance;
+        target.CriticalChanceLevel = CriticalChanceLevel;
+        target.CriticalChanceUpgradeAmount = CriticalChanceUpgradeAmount;
+        target.CriticalChanceUpgradeBaseCost = CriticalChanceUpgradeBaseCost;
+        target.CriticalChanceCostExponentialMultiplier = CriticalChanceCostExponentialMultiplier;
+        target.CriticalDamageMultiplier = CriticalDamageMultiplier;
+        target.CriticalDamageMultiplierLevel = CriticalDamageMultiplierLevel;
+        target.CriticalDamageMultiplierUpgradeAmount = CriticalDamageMultiplierUpgradeAmount;
+        target.CriticalDamageMultiplierUpgradeBaseCost = CriticalDamageMultiplierUpgradeBaseCost;
+        target.CriticalDamageCostExponentialMultiplier = CriticalDamageCostExponentialMultiplier;
+        target.ExplosionRadius = ExplosionRadius;
+        target.ExplosionRadiusLevel = ExplosionRadiusLevel;
+        target.ExplosionRadiusUpgradeAmount = ExplosionRadiusUpgradeAmount;
+        target.ExplosionRadiusUpgradeBaseCost = ExplosionRadiusUpgradeBaseCost;
+        target.SplashDamage = SplashDamage;
+        target.SplashDamageLevel = SplashDamageLevel;
+        target.SplashDamageUpgradeAmount = SplashDamageUpgradeAmount;
+        target.SplashDamageUpgradeBaseCost = SplashDamageUpgradeBaseCost;
+        target.PierceChance = PierceChance;
+        target.PierceChanceLevel = PierceChanceLevel;
+        target.PierceChanceUpgradeAmount = PierceChanceUpgradeAmount;
+        target.PierceChanceUpgradeBaseCost = PierceChanceUpgradeBaseCost;
+        target.PierceDamageFalloff = PierceDamageFalloff;
+        target.PierceDamageFalloffLevel = PierceDamageFalloffLevel;
+        target.PierceDamageFalloffUpgradeAmount = PierceDamageFalloffUpgradeAmount;
+        target.PierceDamageFalloffUpgradeBaseCost = PierceDamageFalloffUpgradeBaseCost;
+        target.PelletCount = PelletCount;
+        target.PelletCountLevel = PelletCountLevel;
+        target.PelletCountUpgradeAmount = PelletCountUpgradeAmount;
+        target.PelletCountUpgradeBaseCost = PelletCountUpgradeBaseCost;
+        target.DamageFalloffOverDistance = DamageFalloffOverDistance;
+        target.DamageFalloffOverDistanceLevel = DamageFalloffOverDistanceLevel;
+        target.DamageFalloffOverDistanceUpgradeAmount = DamageFalloffOverDistanceUpgradeAmount;
+        target.DamageFalloffOverDistanceUpgradeBaseCost = DamageFalloffOverDistanceUpgradeBaseCost;
+        target.PercentBonusDamagePerSec = PercentBonusDamagePerSec;
+        target.PercentBonusDamagePerSecLevel = PercentBonusDamagePerSecLevel;
+        target.PercentBonusDamagePerSecUpgradeAmount = PercentBonusDamagePerSecUpgradeAmount;
+        target.PercentBonusDamagePerSecUpgradeBaseCost = PercentBonusDamagePerSecUpgradeBaseCost;
+        target.SlowEffect = SlowEffect;
+        target.SlowEffectLevel = SlowEffectLevel;
+        target.SlowEffectUpgradeAmount = SlowEffectUpgradeAmount;
+        target.SlowEffectUpgradeBaseCost = SlowEffectUpgradeBaseCost;
+        target.RotationSpeed = RotationSpeed;
+        target.AngleThreshold = AngleThreshold;
+    }
 }

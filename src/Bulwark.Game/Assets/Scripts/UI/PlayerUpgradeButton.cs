@@ -11,7 +11,7 @@ namespace Assets.Scripts.UI;
 /// level from the player base. The texts are refreshed after every click, bought or not.
 /// </summary>
 [ExecutionOrder(ExecutionRanks.UpgradeButton)]
-public sealed class PlayerUpgradeButton : Component
+public sealed class PlayerUpgradeButton : Component, IUpgradeLevels
 {
     private readonly List<Label> _labels = [];
     private Label? _statName;
@@ -20,6 +20,9 @@ public sealed class PlayerUpgradeButton : Component
     private Label? _statUpgradeCost;
     private PlayerUpgradeType _upgradeType;
     private PlayerBaseManager _upgradeManager = null!;
+    private readonly Action _buyOne;
+
+    public PlayerUpgradeButton() => _buyOne = OnClick;
 
     public PlayerUpgradeType UpgradeType => _upgradeType;
 
@@ -54,6 +57,17 @@ public sealed class PlayerUpgradeButton : Component
         }
         UpdateDisplayFromType();
     }
+
+    /// <summary>Buys up to <paramref name="levels"/> levels as one press; each level refreshes the texts.</summary>
+    public void BuyLevels(int levels)
+    {
+        if (levels <= 1) OnClick();
+        else _upgradeManager.BuyLevels(_buyOne, levels);
+    }
+
+    public (int Levels, ulong Coins) Quote(int levels) => _upgradeManager.Quote(_upgradeType, levels);
+
+    public void RefreshTexts() => UpdateDisplayFromType();
 
     public void UpdateStats(string value, string bonus, string cost)
     {

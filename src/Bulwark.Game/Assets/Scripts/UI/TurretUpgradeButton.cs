@@ -14,7 +14,7 @@ namespace Assets.Scripts.UI;
 /// (<see cref="SetTurret"/>) and then buys (<see cref="OnClick"/>).
 /// </summary>
 [ExecutionOrder(ExecutionRanks.UpgradeButton)]
-public sealed class TurretUpgradeButton : Component
+public sealed class TurretUpgradeButton : Component, IUpgradeLevels
 {
     private readonly List<Label> _labels = [];
     private TurretUpgradeManager? _upgradeManager;
@@ -25,6 +25,9 @@ public sealed class TurretUpgradeButton : Component
     private Label? _statUpgradeAmount;
     private Label? _statUpgradeCost;
     private TurretUpgradeType _upgradeType;
+    private readonly Action _buyOne;
+
+    public TurretUpgradeButton() => _buyOne = OnClick;
 
     /// <summary>The turret this button upgrades.</summary>
     public BaseTurret BaseTurret => _baseTurret;
@@ -90,6 +93,21 @@ public sealed class TurretUpgradeButton : Component
             case TurretUpgradeType.SlowEffect: manager.UpgradeSlowEffect(); break;
             default: throw UnknownType();
         }
+    }
+
+    /// <summary>Buys up to <paramref name="levels"/> levels for the manager's current selection, as one press.</summary>
+    public void BuyLevels(int levels)
+    {
+        if (levels <= 1) OnClick();
+        else Manager.BuyLevels(_buyOne, levels);
+    }
+
+    public (int Levels, ulong Coins) Quote(int levels) => Manager.Quote(_turret, _buyOne, levels);
+
+    public void RefreshTexts()
+    {
+        SetTurret();
+        UpdateDisplayFromType();
     }
 
     /// <summary>Writes the value, gain and price texts; the upgrade manager's display operations call it.</summary>
