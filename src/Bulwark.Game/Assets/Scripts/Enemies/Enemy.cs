@@ -43,14 +43,48 @@ public sealed class Enemy : Component
     private ColorRgba? _originalColor;
     public bool activeBoss;
 
-    public bool IsAlive;
+    // The walking state lives in the enemy's slot of the shared arrays, where the mover finds it without visiting the
+    // object; -1 on a template's prototype, which never comes to life.
+    private int _slot = -1;
+
+    private ref EnemyWalkState State => ref EnemySlots.States[_slot];
+
+    /// <summary>Where the enemy's walking state and position are kept.</summary>
+    internal int Slot => _slot;
+
+    public bool IsAlive
+    {
+        get => State.IsAlive;
+        set => State.IsAlive = value;
+    }
+
     /// <summary>Standing at its attack line and attacking (set by the enemy mover).</summary>
-    public bool CanAttack;
-    public float TimeSinceLastAttack;
+    public bool CanAttack
+    {
+        get => State.CanAttack;
+        set => State.CanAttack = value;
+    }
+
+    public float TimeSinceLastAttack
+    {
+        get => State.TimeSinceLastAttack;
+        set => State.TimeSinceLastAttack = value;
+    }
+
     /// <summary>Current walking speed, world units per second.</summary>
-    public float MovementSpeed;
+    public float MovementSpeed
+    {
+        get => State.MovementSpeed;
+        set => State.MovementSpeed = value;
+    }
+
     /// <summary>The grid cell the enemy is filed under.</summary>
-    public CellCoord LastGridPos;
+    public CellCoord LastGridPos
+    {
+        get => State.LastGridPos;
+        set => State.LastGridPos = value;
+    }
+
     /// <summary>Floating number for a normal hit; none when unset.</summary>
     public FloatingNumberTemplate? damageNumber;
     /// <summary>Floating number for a critical hit; a critical hit shows the normal one when unset.</summary>
@@ -65,7 +99,11 @@ public sealed class Enemy : Component
     public EnemyInfoSO Info
     {
         get => _info;
-        set => _info = value;
+        set
+        {
+            _info = value;
+            if (_slot >= 0) State.AttackRange = value.AttackRange;
+        }
     }
 
     public float MaxHealth { get; private set; }
@@ -76,7 +114,20 @@ public sealed class Enemy : Component
 
     public EnemyDeathEffect? EnemyDeathEffect { get; private set; }
 
-    protected override void Awake() => EnemyDeathEffect = GetComponent<EnemyDeathEffect>();
+    protected override void Awake()
+    {
+        EnemyDeathEffect = GetComponent<EnemyDeathEffect>();
+        _slot = EnemySlots.Take();
+        State.AttackRange = _info.AttackRange;
+        Transform.BindPosition(EnemySlots.Positions, _slot);
+    }
+
+    protected override void OnDestroy()
+    {
+        Transform.UnbindPosition();
+        EnemySlots.Give(_slot);
+        _slot = -1;
+    }
 
     protected override void OnEnable()
     {
