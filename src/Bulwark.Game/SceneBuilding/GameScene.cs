@@ -42,5 +42,6 @@ public static class GameScene
         UpgradePanelObjects.Build(turrets);
         SaveObjects.Build(canvas, turrets);
         SettingsScreenObjects.Build(context);
+        PauseObjects.Build();
     }
 }
