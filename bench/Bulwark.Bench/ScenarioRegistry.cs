@@ -13,7 +13,7 @@ public static class ScenarioRegistry
         ["play"] = ("the play loop for FRAMES (6000) frames: five turrets killing enemies that come back from the pool wave after wave; bytes per steady frame (0) and per wave start", PlayLoopScenario.Run),
         ["render"] = ("the turrets scene with 1,000 and 10,000 enemies (or the counts given) drawn in a window by the desktop renderer, against a bare SpriteBatch loop of as many quads (needs a display: xvfb-run -a)", RenderScenario.Run),
         ["registry"] = ("the render registry's per-frame sort and layout in the turrets scene with 1,000 and 10,000 enemies (or the counts given), with and without enemies leaving and returning", RenderRegistryScenario.Run),
-        ["economy"] = ("a new game played by a plain buying strategy for MINUTES (40) game minutes, SEED (1), content from FOLDER: when each turret is unlocked, waves 5–50 are reached, the base falls; each wave's length, death heights, base loss and boss life", EconomyScenario.Run),
+        ["economy"] = ("the simulate command's plain player for MINUTES (40) game minutes, SEED (1), content from FOLDER: the summary of the climb, the speed, and every wave played", EconomyScenario.Run),
         ["field"] = ("the first WAVES (8) of a new game with SEED (1), content from FOLDER, left alone: wave length, median death height, base health lost", FieldScenario.Run),
         ["save"] = ("the save at the end of a wave, SAMPLES (1000) times after a warm-up: median cost against the bare atomic write of the same document, bytes per save", SaveScenario.Run),
         ["savekill"] = ("kill KILLS (1000) real game processes (SIGKILL) at random moments while they save: savegame.json must always be a whole document, old or new", SaveKillScenario.Run),
