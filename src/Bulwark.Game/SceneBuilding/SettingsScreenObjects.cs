@@ -20,6 +20,9 @@ public static class SettingsScreenObjects
 
     private static readonly ColorRgba ButtonColor = new(0.25f, 0.29f, 0.36f, 1f);
 
+    // A darker red than the close button: it stands apart from the links and asks for care.
+    private static readonly ColorRgba DeleteColor = new(0.50f, 0.14f, 0.14f, 1f);
+
     public static void Build(GameContext context)
     {
         var controls = Ui.ScreenCanvas("TopControlsCanvas", sortOrder: 50).Transform;
@@ -37,7 +40,7 @@ public static class SettingsScreenObjects
     {
         var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
         var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
-        float cardHeight = 1060f + links.Count * 120f;
+        float cardHeight = 1100f + links.Count * 120f;
         var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), Palette.PanelDark).Transform;
 
         Ui.Label(card, "Title", "Settings", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
@@ -54,7 +57,7 @@ public static class SettingsScreenObjects
             linkButtons.Add((button, key));
         }
         var delete = Ui.Button(card, DeleteSaveButtonName, DeleteSaveButton.Caption, Anchor.TopCenter, new Vector2(0f, 780f + links.Count * 120f),
-            new Vector2(600f, 100f), Palette.Danger, 44f, Palette.Text);
+            new Vector2(600f, 100f), DeleteColor, 44f, Palette.Text);
         delete.GameObject.AddComponent<DeleteSaveButton>().Configure(delete, delete.GetComponentInChildren<Label>()!);
 
         var close = Ui.Button(card, "CloseButton", "Close", Anchor.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 110f),
