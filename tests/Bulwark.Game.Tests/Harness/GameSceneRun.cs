@@ -33,7 +33,9 @@ public sealed class GameSceneRun : IDisposable
     private Vector2 _pointer = FieldPoint;
     private bool _pressed;
 
-    public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false, string? dataFolder = null)
+    /// <param name="mixer">The game's mixer, as the host hands it in (with start volumes, say); a fresh one by default.</param>
+    public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false, string? dataFolder = null,
+        AudioMixer? mixer = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("bulwark-test-").FullName;
@@ -48,6 +50,8 @@ public sealed class GameSceneRun : IDisposable
             Audio = contentOverrides?.ContainsKey(AudioContent.FileName) == true ? AudioContent.Load(content) : ShippedAudio.Value,
             OpenUrl = OpenedUrls.Add,
             Debug = debug,
+            Mixer = mixer ?? StandardAudioMixer.Create(),
+            Preferences = PreferencesStore.Open(new FileStorage(DataFolder)),
         };
         Host = new HeadlessHost(scene => GameScene.Build(scene, Context), Step);
         Host.Start();

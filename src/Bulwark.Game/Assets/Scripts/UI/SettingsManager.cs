@@ -11,7 +11,7 @@ using Bulwark.Game.SceneBuilding;
 public sealed class SettingsManager : Component
 {
     /// <summary>The level at which a mixer group is silent.</summary>
-    public const float SilentVolume = -80f;
+    public const float SilentVolume = AudioMixerGroup.SilentDb;
 
     private Dictionary<string, string> _linkLookup = new(StringComparer.Ordinal);
     private float savedMusicVolume;
@@ -22,7 +22,7 @@ public sealed class SettingsManager : Component
 
     public static SettingsManager Instance { get; private set; } = null!;
 
-    /// <summary>Last value passed to <see cref="SetMusicVolume"/>; 0 until a slider moves.</summary>
+    /// <summary>Last value passed to <see cref="SetMusicVolume"/>; the mixer's start level until a slider moves.</summary>
     public float SavedMusicVolume => savedMusicVolume;
 
     /// <summary>Last value passed to <see cref="SetSFXVolume"/>.</summary>
@@ -38,7 +38,7 @@ public sealed class SettingsManager : Component
     public bool AllowPopups { get; private set; } = true;
 
     /// <summary>
-    /// Authored settings: the game's mixer (exposing "MusicVolume" and "SFXVolume" in decibels), the link table (the
+    /// Authored settings: the game's mixer (exposing StandardAudioMixer.MusicVolume and StandardAudioMixer.SfxVolume in decibels), the link table (the
     /// first entry of a key wins) and the platform's way of opening an address in the system browser.
     /// </summary>
     public void Configure(AudioMixer masterMixer, IReadOnlyList<ExternalLink> links, Action<string> openUrl)
@@ -57,6 +57,10 @@ public sealed class SettingsManager : Component
         }
         Instance = this;
         DontDestroyOnLoad(GameObject);
+        // The mixer's levels are the one truth at start (the host may have set them from the command line), so the
+        // sliders open on them and an unmute restores them.
+        _masterMixer.GetFloat(StandardAudioMixer.MusicVolume, out savedMusicVolume);
+        _masterMixer.GetFloat(StandardAudioMixer.SfxVolume, out savedSFXVolume);
         _linkLookup = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var link in externalLinks) _linkLookup.TryAdd(link.key, link.url);
     }
@@ -64,24 +68,24 @@ public sealed class SettingsManager : Component
     /// <summary>Slider value in decibels, applied unchanged; −80 is silent.</summary>
     public void SetMusicVolume(float sliderValue)
     {
-        _masterMixer.SetFloat("MusicVolume", sliderValue);
+        _masterMixer.SetFloat(StandardAudioMixer.MusicVolume, sliderValue);
         savedMusicVolume = sliderValue;
     }
 
     public void SetSFXVolume(float sliderValue)
     {
-        _masterMixer.SetFloat("SFXVolume", sliderValue);
+        _masterMixer.SetFloat(StandardAudioMixer.SfxVolume, sliderValue);
         savedSFXVolume = sliderValue;
     }
 
-    /// <summary>Silences both groups, or restores the last slider values (0 dB for a slider never moved).</summary>
+    /// <summary>Silences both groups, or restores the last slider values (the start level for a slider never moved).</summary>
     public void MuteAll(bool option)
     {
         IsMuted = option;
         if (option)
         {
-            _masterMixer.SetFloat("MusicVolume", SilentVolume);
-            _masterMixer.SetFloat("SFXVolume", SilentVolume);
+            _masterMixer.SetFloat(StandardAudioMixer.MusicVolume, SilentVolume);
+            _masterMixer.SetFloat(StandardAudioMixer.SfxVolume, SilentVolume);
         }
         else
         {
