@@ -1,3 +1,4 @@
+using Bulwark.Bench.Limits;
 using Bulwark.Bench.Scenarios;
 
 namespace Bulwark.Bench;
@@ -7,14 +8,17 @@ public static class ScenarioRegistry
 {
     private static readonly Dictionary<string, (string Description, Func<string[], int> Run)> Scenarios = new()
     {
+        ["limits"] = ("the mover and grid at 1,000, 10,000 and 50,000 enemies and the \"First\" target scan at 10,000, each beside its struct-array yardstick: median (min–max), ratios and the mover's bytes per frame; exit code 1 if a yardstick ended elsewhere", LimitsScenario.Run),
         ["scene"] = ("the play scene at rest: median cost and bytes of a steady-state frame", SceneFrameScenario.Run),
-        ["enemies"] = ("the enemy mover and grid with 1,000 and 10,000 walking enemies (or the counts given): cost per frame and enemy, bytes", EnemyMoverScenario.Run),
         ["turrets"] = ("all five turrets firing into 1,000 and 10,000 live enemies (or the counts given): frame cost, bytes, each weapon's share", TurretsScenario.Run),
         ["play"] = ("the play loop for FRAMES (6000) frames: five turrets killing enemies that come back from the pool wave after wave; bytes per steady frame (0) and per wave start", PlayLoopScenario.Run),
         ["render"] = ("the turrets scene with 1,000 and 10,000 enemies (or the counts given) drawn in a window by the desktop renderer, against a bare SpriteBatch loop of as many quads (needs a display: xvfb-run -a)", RenderScenario.Run),
         ["registry"] = ("the render registry's per-frame sort and layout in the turrets scene with 1,000 and 10,000 enemies (or the counts given), with and without enemies leaving and returning", RenderRegistryScenario.Run),
         ["economy"] = ("the simulate command's plain player for MINUTES (40) game minutes, SEED (1), content from FOLDER: the summary of the climb, the speed, and every wave played", EconomyScenario.Run),
         ["field"] = ("the first WAVES (8) of a new game with SEED (1), content from FOLDER, left alone: wave length, median death height, base health lost", FieldScenario.Run),
+        ["save"] = ("the save at the end of a wave, SAMPLES (1000) times after a warm-up: median cost against the bare atomic write of the same document, bytes per save", SaveScenario.Run),
+        ["savekill"] = ("kill KILLS (1000) real game processes (SIGKILL) at random moments while they save: savegame.json must always be a whole document, old or new", SaveKillScenario.Run),
+        [SaveKillScenario.ChildMode] = ("the child savekill starts and kills: the play scene saving without pause into FOLDER", SaveKillScenario.Child),
         ["replay"] = ("a seeded new game of the shipped content played by the plain buying strategy for MINUTES (60) game minutes, SEED (1): each ended wave's kills, coins, base health and money against the recorded play (--record records it again)", ReplayScenario.Run),
         ["audio"] = ("synthesise the audio content: median start-up cost; writes every clip to FOLDER as WAV", AudioSynthesisScenario.Run),
     };
