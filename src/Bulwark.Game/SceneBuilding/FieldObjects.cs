@@ -9,8 +9,7 @@ namespace Bulwark.Game.SceneBuilding;
 public static class FieldObjects
 {
     private const float Width = 9.4f;
-    /// <summary>World y of the rampart's bright edge, where the enemies' attacks land.</summary>
-    public const float EdgeY = -2.2f;
+    private const float EdgeY = -2.2f;
 
     private static readonly ColorRgba Wall = ColorRgba.FromHex("#1F282D");
     private static readonly ColorRgba Edge = ColorRgba.FromHex("#546E7A");

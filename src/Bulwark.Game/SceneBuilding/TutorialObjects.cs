@@ -37,8 +37,9 @@ public static class TutorialObjects
     // World layer: over enemies, bursts and blasts (≤ 20), under the damage numbers (40).
     private const int PlateSortOrder = 30;
 
-    // The panel's rect in canvas pixels (y down), and the column the line and the skip control share.
-    private const float PanelLeft = 20f, PanelTop = HudObjects.TopBarHeight + 12f, PanelWidth = 1040f, PanelHeight = 230f;
+    // The panel's rect in canvas pixels (y down), under the band kept for the not-saving warning, and the column the
+    // line and the skip control share.
+    private const float PanelLeft = 20f, PanelTop = SaveObjects.WarningTop + SaveObjects.WarningHeight + 8f, PanelWidth = 1040f, PanelHeight = 230f;
     private const float ColumnLeft = PanelLeft + 24f, ColumnWidth = 270f;
     private const float TextLeft = ColumnLeft + ColumnWidth + 26f;
 
@@ -169,7 +170,7 @@ public static class TutorialObjects
     /// <summary>A frame of four gold edges on its own canvas, following the control it goes around.</summary>
     private static GameObject BuildFrame(string mark, UIElement target)
     {
-        const float thickness = 8f;
+        const float thickness = 10f;
         var canvas = Ui.ScreenCanvas(FrameName(mark), SortOrder);
         var frame = Ui.Panel(canvas.Transform, "Frame", Anchor.TopLeft, Vector2.Zero, Vector2.Zero, ColorRgba.Clear);
         frame.RaycastTarget = false;
