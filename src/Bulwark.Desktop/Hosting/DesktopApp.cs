@@ -33,6 +33,7 @@ public static class DesktopApp
                 Log.Error(ex.Message);
                 return ExitCodes.Failure;
             }
+            PersistentData.Storage = new FileStorage(dataFolder);
             file = FileLogSink.TryOpen(dataFolder);
             if (file is not null) Log.AddSink(file);
 

@@ -13,6 +13,7 @@ namespace Bulwark.Game.SceneBuilding;
 public static class ExecutionRanks
 {
     public const int SettingsManager = -100;
+    public const int ProfileManager = -95;
     public const int AudioManager = -90;
     public const int SaveGameManager = -80;
     public const int GameManager = -70;
@@ -20,6 +21,7 @@ public static class ExecutionRanks
     public const int GridManager = -50;
     public const int EnemySpawner = -40;
     public const int UIManager = -30;
+    public const int StatisticsTracker = -29;
     public const int HealthBarUI = -25;
     public const int EnemyManager = -20;
     public const int GameTutorialManager = -12;

@@ -36,6 +36,7 @@ public static class GameScene
         HudObjects.Build(canvas);
 
         AudioObjects.Build(context);
+        ProfileObjects.Build(context);
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
         UpgradePanelObjects.Build(TurretObjects.Build(context));

@@ -86,7 +86,8 @@ public static class UpgradePanelObjects
         _ => type.ToString(),
     };
 
-    private static string Title(TurretType type) => type switch
+    /// <summary>A turret's full name, as its page and the statistics show it.</summary>
+    public static string Title(TurretType type) => type switch
     {
         TurretType.MachineGun => "Machine Gun",
         TurretType.MissileLauncher => "Missile Launcher",

@@ -4,6 +4,7 @@ using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Scenes;
+using Bulwark.Engine.Storage;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Content;
 using Bulwark.Game.Content.Audio;
@@ -13,7 +14,7 @@ namespace Bulwark.Game.Tests.Harness;
 
 /// <summary>
 /// The real game scene in the headless host: fixed 60 Hz steps, a seeded random source, the recording audio back end,
-/// an in-memory log and a temporary data folder. Content is the shipped folder, with single files replaceable per
+/// an in-memory log and a temporary data folder (or a given one, to start again on what an earlier run saved). Content is the shipped folder, with single files replaceable per
 /// test. Steps read as a player acts: press, hold, release, click. Disposing destroys every object, the kept ones
 /// too, so the next run's managers register afresh.
 /// </summary>
@@ -27,11 +28,16 @@ public sealed class GameSceneRun : IDisposable
     // Synthesising the shipped sounds takes far longer than a scene test; every run shares one set of clips.
     private static readonly Lazy<AudioContent> ShippedAudio = new(() => AudioContent.Load(ContentSource.FromFolder(ContentSource.LocateDefaultFolder())));
 
+    private readonly bool _ownsDataFolder;
     private Vector2 _pointer = FieldPoint;
     private bool _pressed;
 
-    public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false)
+    public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false, string? dataFolder = null,
+        TimeProvider? clock = null)
     {
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("bulwark-test-").FullName;
+        PersistentData.Storage = new FileStorage(DataFolder);
         GameRandom.Seed(seed);
         AudioSystem.Backend = Audio;
         Engine.Logging.Log.AddSink(Log);
@@ -42,6 +48,7 @@ public sealed class GameSceneRun : IDisposable
             Audio = contentOverrides?.ContainsKey(AudioContent.FileName) == true ? AudioContent.Load(content) : ShippedAudio.Value,
             OpenUrl = OpenedUrls.Add,
             Debug = debug,
+            Clock = clock ?? TimeProvider.System,
         };
         Host = new HeadlessHost(scene => GameScene.Build(scene, Context), Step);
         Host.Start();
@@ -57,7 +64,7 @@ public sealed class GameSceneRun : IDisposable
 
     public List<string> OpenedUrls { get; } = [];
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("bulwark-test-").FullName;
+    public string DataFolder { get; }
 
     public void Frames(int count)
     {
@@ -136,6 +143,8 @@ public sealed class GameSceneRun : IDisposable
         Host.Step(0f);
         Engine.Logging.Log.RemoveSink(Log);
         AudioSystem.Reset();
+        PersistentData.Storage = null;
+        if (!_ownsDataFolder) return;
         try
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
+using Assets.Scripts.Systems.Profile;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Events;
 using Bulwark.Engine.Logging;
@@ -42,6 +43,9 @@ public sealed class Enemy : Component
     private Vector3? _originalScale;
     private ColorRgba? _originalColor;
     public bool activeBoss;
+
+    /// <summary>Whether the last promotion made this enemy a mini-boss rather than a boss.</summary>
+    public bool IsMiniBoss => _isMiniBoss;
 
     public bool IsAlive;
     /// <summary>Standing at its attack line and attacking (set by the enemy mover).</summary>
@@ -94,10 +98,16 @@ public sealed class Enemy : Component
         if (AudioManager.Instance.Exists()) AudioManager.Instance.PlayMusic("Main");
     }
 
-    /// <summary>The one way turrets hurt an enemy. Every hit at or below 0 health signals death again.</summary>
-    public void TakeDamage(float amount, bool isCritical)
+    /// <summary>
+    /// The one way turrets hurt an enemy. Every hit at or below 0 health signals death again. A hit that names its
+    /// turret is credited to it in the statistics: the health it took, and the kill when it emptied the enemy.
+    /// </summary>
+    public void TakeDamage(float amount, bool isCritical, TurretType? source = null)
     {
+        float healthBefore = CurrentHealth;
         CurrentHealth -= amount;
+        if (source is { } turret && healthBefore > 0 && StatisticsTracker.Instance.Exists())
+            StatisticsTracker.Instance.RecordHit(turret, Math.Clamp(amount, 0f, healthBefore), this);
         if (SettingsManager.Instance.AllowPopups)
         {
             var template = isCritical && damageNumberCritical is not null ? damageNumberCritical : damageNumber;

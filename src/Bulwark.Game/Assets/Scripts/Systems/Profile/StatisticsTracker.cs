@@ -1,0 +1,91 @@
+using Assets.Scripts.Enemies;
+using Assets.Scripts.SO;
+using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.Timing;
+using Bulwark.Game.SceneBuilding;
+
+namespace Assets.Scripts.Systems.Profile;
+
+/// <summary>
+/// Writes what happens in play into the profile's statistics: real time played, waves reached, cleared and lost,
+/// coins in and out, and every turret hit (the health it took, the kills, the bosses among them). One per scene; the
+/// statistics themselves belong to the profile, which outlives the scene.
+/// </summary>
+[ExecutionOrder(ExecutionRanks.StatisticsTracker)]
+public sealed class StatisticsTracker : Component
+{
+    // A fall and the completion it forces are one lost wave, not a cleared one.
+    private bool _fellThisWave;
+    private Action<ulong>? _onEarned;
+    private Action<ulong>? _onSpent;
+
+    public static StatisticsTracker Instance { get; private set; } = null!;
+
+    private static PlayStatistics Statistics => ProfileManager.Instance.Profile.Statistics;
+
+    protected override void Awake()
+    {
+        if (Instance.Exists())
+        {
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        _onEarned = amount => Statistics.CoinsEarned += amount;
+        _onSpent = amount => Statistics.CoinsSpent += amount;
+    }
+
+    protected override void Start()
+    {
+        WaveManager.Instance.OnWaveStarted += OnWaveStarted;
+        EnemySpawner.Instance.OnWaveCompleted += OnWaveCompleted;
+        PlayerBaseManager.Instance.OnWaveFailed += OnWaveFailed;
+        GameManager.Instance.OnMoneyEarned += _onEarned;
+        GameManager.Instance.OnMoneySpent += _onSpent;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (WaveManager.Instance.Exists()) WaveManager.Instance.OnWaveStarted -= OnWaveStarted;
+        if (EnemySpawner.Instance.Exists()) EnemySpawner.Instance.OnWaveCompleted -= OnWaveCompleted;
+        if (PlayerBaseManager.Instance.Exists()) PlayerBaseManager.Instance.OnWaveFailed -= OnWaveFailed;
+        if (!GameManager.Instance.Exists()) return;
+        GameManager.Instance.OnMoneyEarned -= _onEarned;
+        GameManager.Instance.OnMoneySpent -= _onSpent;
+    }
+
+    protected override void Update() => Statistics.TimePlayedSeconds += Time.UnscaledDeltaTime;
+
+    /// <summary>A turret's hit on a living enemy took <paramref name="dealt"/> health; the enemy may have died of it.</summary>
+    public void RecordHit(TurretType turret, float dealt, Enemy enemy)
+    {
+        var statistics = Statistics;
+        statistics.Damage[(int)turret] += dealt;
+        if (enemy.CurrentHealth > 0) return;
+        statistics.Kills[(int)turret]++;
+        if (!enemy.activeBoss) return;
+        if (enemy.IsMiniBoss) statistics.MiniBossesDefeated++;
+        else statistics.BossesDefeated++;
+    }
+
+    private void OnWaveStarted(object? sender, OnWaveStartedEventArgs e)
+    {
+        if (e.WaveNumber > Statistics.HighestWave) Statistics.HighestWave = e.WaveNumber;
+    }
+
+    // The end of a wave is a save point: the statistics are written with it.
+    private void OnWaveCompleted(object? sender, EventArgs e)
+    {
+        if (!_fellThisWave) Statistics.WavesCleared++;
+        _fellThisWave = false;
+        ProfileManager.Instance.Save();
+    }
+
+    private void OnWaveFailed(object? sender, EventArgs e)
+    {
+        if (_fellThisWave) return;
+        _fellThisWave = true;
+        Statistics.Falls++;
+    }
+}
