@@ -15,6 +15,7 @@ public static class ScenarioRegistry
         ["registry"] = ("the render registry's per-frame sort and layout in the turrets scene with 1,000 and 10,000 enemies (or the counts given), with and without enemies leaving and returning", RenderRegistryScenario.Run),
         ["economy"] = ("a new game played by a plain buying strategy for MINUTES (40) game minutes, SEED (1), content from FOLDER: when each turret is unlocked, waves 5–50 are reached, the base falls; each wave's length, death heights, base loss and boss life", EconomyScenario.Run),
         ["field"] = ("the first WAVES (8) of a new game with SEED (1), content from FOLDER, left alone: wave length, median death height, base health lost", FieldScenario.Run),
+        ["replay"] = ("a seeded new game of the shipped content played by the plain buying strategy for MINUTES (60) game minutes, SEED (1): each ended wave's kills, coins, base health and money against the recorded play (--record records it again)", ReplayScenario.Run),
         ["audio"] = ("synthesise the audio content: median start-up cost; writes every clip to FOLDER as WAV", AudioSynthesisScenario.Run),
     };
 

@@ -32,6 +32,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private IAudioBackend? _audio;
     private readonly DesktopInput _input = new();
+    private LeaveSignals? _leaveSignals;
     private long _lastUpdateTicks = -1;
     private long _workTicks;
     private int _framesDrawn;
@@ -40,10 +41,11 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         _services = services;
         _sceneBuilder = sceneBuilder;
+        var (width, height) = FitToDisplay(services.Options.Width, services.Options.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = services.Options.Width,
-            PreferredBackBufferHeight = services.Options.Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = true,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
@@ -64,6 +66,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     /// <summary>True once the first frame has been drawn: failures after that are not start-up failures.</summary>
     public bool HasDrawnFirstFrame => _framesDrawn > 0;
 
+    /// <summary>True when <c>--screenshot</c> was asked for and could not be written (the log says why).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -74,6 +79,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         AudioSystem.Backend = _audio;
         _host = new GameHost(_sceneBuilder);
         _host.Start();
+        _leaveSignals = new LeaveSignals();
         _clock.Start();
     }
 
@@ -84,6 +90,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         if (_lastUpdateTicks >= 0) _intervals.Add(delta * 1000.0);
         _lastUpdateTicks = now;
 
+        if (_leaveSignals!.LeaveRequested) Exit();
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
         var host = _host!;
@@ -107,13 +114,15 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _workTicks = 0;
         if (_services.Options.Frames is { } frames && _framesDrawn >= frames)
         {
-            if (_services.Options.Screenshot is { } file) Screenshot.Save(GraphicsDevice, file);
+            if (_services.Options.Screenshot is { } file) ScreenshotFailed = !Screenshot.TrySave(GraphicsDevice, file);
             Exit();
         }
     }
 
+    /// <summary>Runs however the window ends (closed, --frames, a termination signal): the game keeps its progress.</summary>
     protected override void EndRun()
     {
+        _host?.Quit();
         LogFrameTimes();
         base.EndRun();
     }
@@ -124,6 +133,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _input.Dispose();
         if (_audio is IDisposable audio) audio.Dispose();
         AudioSystem.Reset();
+        _leaveSignals?.Dispose();
         base.UnloadContent();
     }
 
@@ -136,6 +146,17 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferWidth = size.Width;
         _graphics.PreferredBackBufferHeight = size.Height;
         _graphics.ApplyChanges();
+    }
+
+    /// <summary>The asked window size, reduced to the display's when it is larger (logged as a warning).</summary>
+    private static (int Width, int Height) FitToDisplay(int width, int height)
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var fitted = WindowSize.Fit(width, height, display.Width, display.Height);
+        if (fitted != (width, height))
+            Log.Warning(string.Format(CultureInfo.InvariantCulture, "Window size {0}x{1} does not fit the display ({2}x{3}); opening {4}x{5}",
+                width, height, display.Width, display.Height, fitted.Width, fitted.Height));
+        return fitted;
     }
 
     private void UpdateLetterbox()

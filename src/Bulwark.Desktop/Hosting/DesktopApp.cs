@@ -62,7 +62,7 @@ public static class DesktopApp
                 return ExitCodes.NoDisplay;
             }
             game.Run();
-            return ExitCodes.Success;
+            return game.ScreenshotFailed ? ExitCodes.ScreenshotFailed : ExitCodes.Success;
         }
         catch (ContentException ex)
         {
@@ -74,6 +74,12 @@ public static class DesktopApp
             // Window and GL context creation fail this way when there is no display to open a window on.
             Log.Error($"Cannot open the game window ({DisplayDescription()}): {ex.Message}");
             return ExitCodes.NoDisplay;
+        }
+        catch (Exception ex)
+        {
+            // The last line of defence: a fault of ours ends with its trace in the log and a code, not an abort.
+            Log.Error($"Bulwark stopped on an unexpected error: {ex}");
+            return ExitCodes.Failure;
         }
         finally
         {

@@ -7,4 +7,5 @@ public static class ExitCodes
     public const int Usage = 2;
     public const int InvalidContent = 3;
     public const int NoDisplay = 4;
+    public const int ScreenshotFailed = 5;
 }

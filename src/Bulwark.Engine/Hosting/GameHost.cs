@@ -72,6 +72,12 @@ public class GameHost
 
     public const string MouseLeftButton = "<Mouse>/leftButton";
 
+    /// <summary>The player is leaving: components keep what must survive the run before the host shuts down.</summary>
+    public void Quit()
+    {
+        if (IsStarted) Scene.NotifyQuit();
+    }
+
     /// <summary>Advances one frame of <paramref name="realDelta"/> real seconds.</summary>
     public void Step(float realDelta)
     {

@@ -7,7 +7,8 @@ namespace Bulwark.Engine.Scenes;
 /// <summary>
 /// Behaviour attached to a scene object. Lifecycle: <see cref="Awake"/> once on creation (deferred until the object is
 /// first active), <see cref="OnEnable"/> on each activation, <see cref="Start"/> before its first frame,
-/// <see cref="Update"/> every frame, <see cref="OnDisable"/> on deactivation, <see cref="OnDestroy"/> on destruction.
+/// <see cref="Update"/> every frame, <see cref="OnDisable"/> on deactivation, <see cref="OnDestroy"/> on destruction;
+/// <see cref="OnApplicationQuit"/> when the player leaves the game.
 /// </summary>
 public abstract class Component
 {
@@ -90,6 +91,9 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
 
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>The game is about to end (window closed, termination signal): the last chance to keep progress.</summary>
+    protected internal virtual void OnApplicationQuit() { }
 
     /// <summary>The object, or one of its ancestors, was given a new parent.</summary>
     internal virtual void OnTransformParentChanged() { }

@@ -287,6 +287,16 @@ public sealed class Scene
         for (int i = 0; i < children.Count; i++) MarkDestroyed(children[i].GameObject);
     }
 
+    /// <summary>Tells every started, active component that the game is ending, in execution order.</summary>
+    internal void NotifyQuit()
+    {
+        var found = new List<Component>();
+        foreach (var root in _roots) root.GetComponentsInChildren(found);
+        found.Sort(ByOrder);
+        foreach (var c in found)
+            if (c.Started && c.IsActiveAndEnabledState && !c.IsDestroyed) Invoke(c, static x => x.OnApplicationQuit(), "OnApplicationQuit");
+    }
+
     /// <summary>Ends every object of the scene, survivors included: the scene is being replaced by another.</summary>
     internal void Close()
     {

@@ -6,12 +6,23 @@ namespace Bulwark.Engine.Scenes;
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private PositionBlock? _positionBlock;
+    private int _positionSlot;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _positionBlock is null ? _localPosition : _positionBlock.Items[_positionSlot];
+        set
+        {
+            if (_positionBlock is null) _localPosition = value;
+            else _positionBlock.Items[_positionSlot] = value;
+        }
+    }
 
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 
@@ -25,8 +36,30 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
-        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get => Parent is null || Parent.IsIdentityRoot ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null || Parent.IsIdentityRoot ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>
+    /// A root at the origin, unrotated and unscaled: its children's local positions are their world positions, with
+    /// no rotation or scaling to apply (which would give the very same numbers).
+    /// </summary>
+    public bool IsIdentityRoot => Parent is null && LocalPosition == Vector3.Zero && LocalRotation == Quaternion.Identity && LocalScale == Vector3.One;
+
+    /// <summary>Keeps the local position in the slot of the block from now on, starting with its current value.</summary>
+    public void BindPosition(PositionBlock block, int slot)
+    {
+        var position = LocalPosition;
+        _positionBlock = block;
+        _positionSlot = slot;
+        block.Items[slot] = position;
+    }
+
+    /// <summary>Takes the local position back from its slot, which the owner may then hand out again.</summary>
+    public void UnbindPosition()
+    {
+        _localPosition = LocalPosition;
+        _positionBlock = null;
     }
 
     public Quaternion Rotation

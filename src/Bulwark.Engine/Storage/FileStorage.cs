@@ -5,8 +5,8 @@ using System.Text.RegularExpressions;
 namespace Bulwark.Engine.Storage;
 
 /// <summary>
-/// Whole-file access to plain file names inside one folder. Writes are atomic: a reader sees the old file or the new
-/// one, never a half-written mix, even if the game dies mid-write.
+/// Whole-file access to plain file names inside one folder. Writes are atomic and durable: a reader sees the old file
+/// or the new one, never a half-written mix, even if the game dies or the power goes mid-write.
 /// </summary>
 public sealed partial class FileStorage
 {
@@ -59,7 +59,8 @@ public sealed partial class FileStorage
     }
 
     /// <summary>
-    /// Writes a temporary file next to the target, flushes it to disk, then moves it over the target.
+    /// Writes a temporary file next to the target, flushes it to disk, moves it over the target and flushes the folder,
+    /// so the rename itself survives a power cut.
     /// </summary>
     /// <exception cref="StorageException">The file cannot be written; the old file is left as it was.</exception>
     public void WriteAllTextAtomic(string name, string text)
@@ -81,6 +82,7 @@ public sealed partial class FileStorage
             TryDelete(temp);
             throw new StorageException(path, "cannot be written (" + ex.Message + ")", ex);
         }
+        FlushFolder(path);
     }
 
     /// <summary>Deletes the file; false when there was none.</summary>
@@ -113,6 +115,50 @@ public sealed partial class FileStorage
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new StorageException(copy, "cannot keep a copy of " + path + " (" + ex.Message + ")", ex);
+        }
+    }
+
+    /// <summary>
+    /// Renames a file inside the folder (durably); fails rather than overwrite. Unlike a copy it needs no free space,
+    /// so a damaged file can be kept aside even on a full disk.
+    /// </summary>
+    /// <exception cref="StorageException">The file cannot be renamed.</exception>
+    public void Move(string name, string newName)
+    {
+        string path = PathOf(name);
+        string target = PathOf(newName);
+        try
+        {
+            File.Move(path, target, overwrite: false);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException(target, "cannot keep " + path + " under this name (" + ex.Message + ")", ex);
+        }
+        FlushFolder(target);
+    }
+
+    /// <summary>
+    /// A free name for keeping a damaged file aside: "NAME.corrupt-" with the UTC time to the second, and "-2", "-3"
+    /// … when that is taken.
+    /// </summary>
+    public string AsideName(string name, TimeProvider clock)
+    {
+        string stamp = name + ".corrupt-" + clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string asideName = stamp;
+        for (int n = 2; Exists(asideName); n++) asideName = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return asideName;
+    }
+
+    private void FlushFolder(string path)
+    {
+        try
+        {
+            FolderSync.Flush(Folder);
+        }
+        catch (IOException ex)
+        {
+            throw new StorageException(path, "was written but the folder could not be flushed to disk (" + ex.Message + ")", ex);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Bulwark.Engine.Logging;
 
@@ -105,9 +104,7 @@ public sealed class PreferencesStore
 
     private void SetAside(string problem)
     {
-        string stamp = FileName + ".corrupt-" + _clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string copyName = stamp;
-        for (int n = 2; _storage.Exists(copyName); n++) copyName = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string copyName = _storage.AsideName(FileName, _clock);
         try
         {
             _storage.Copy(FileName, copyName);

@@ -39,7 +39,9 @@ public static class GameScene
         ProfileObjects.Build(context);
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
-        UpgradePanelObjects.Build(TurretObjects.Build(context));
+        var turrets = TurretObjects.Build(context);
+        UpgradePanelObjects.Build(turrets);
+        SaveObjects.Build(canvas, turrets);
         SettingsScreenObjects.Build(context);
     }
 }

@@ -18,6 +18,40 @@ public class StartUpTests
         Assert.Contains("over 120 frames", result.Log);
     }
 
+    [SkippableTheory]
+    [InlineData("folder")]
+    [InlineData("under-a-file")]
+    public void AScreenshotThatCannotBeWritten_IsReportedWithExitCode5_NotACrash(string obstacle)
+    {
+        using var run = new DesktopRun();
+        string target = run.PathIn("shots/shot.png");
+        if (obstacle == "folder") Directory.CreateDirectory(target);
+        else File.WriteAllText(run.PathIn("shots"), "a file where the folder should be");
+
+        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "5", "--screenshot", target]);
+
+        Assert.True(result.ExitCode == 5, result.ToString());
+        Assert.Contains($"[error] Screenshot not written to {target}: ", result.StdErr);
+        Assert.DoesNotContain("   at ", result.StdErr);
+        Assert.Empty(Directory.GetFiles(run.DataDir, ".*.tmp", SearchOption.AllDirectories));
+    }
+
+    [SkippableFact]
+    public void AScreenshotOnAFullDisk_LeavesTheOldFileWhole_AndNoPartOfTheNewOne()
+    {
+        using var run = new DesktopRun();
+        using var disk = SmallDisk.MountOrSkip(run.PathIn("disk"), kilobytes: 16);
+        string target = Path.Combine(disk.Path, "shot.png");
+        File.WriteAllText(target, "the previous screenshot");
+
+        var result = run.Run(DesktopProgram.GameProbe, ["--frames", "5", "--screenshot", target, "--seed", "1"]);
+
+        Assert.True(result.ExitCode == 5, result.ToString());
+        Assert.Contains($"[error] Screenshot not written to {target}: ", result.StdErr);
+        Assert.Equal("the previous screenshot", File.ReadAllText(target));
+        Assert.Equal([target], Directory.GetFileSystemEntries(disk.Path));
+    }
+
     [SkippableFact]
     public void AWindowOfAnotherShape_IsLetterboxedWithBlackBars()
     {
@@ -33,6 +67,19 @@ public class StartUpTests
         Assert.Equal((0, 0, 0), shot.Pixel(794, 480));
         Assert.Equal(1, shot.DistinctColours(0, 0, 130, 960));
         Assert.NotEqual((0, 0, 0), shot.Pixel(135, 5));
+    }
+
+    [SkippableFact]
+    public void AWindowLargerThanTheDisplay_OpensAtTheDisplaysSize_WithAWarning()
+    {
+        using var run = new DesktopRun(); // the virtual display is 2048x2048
+
+        var result = run.Run(DesktopProgram.Placeholder, ["--frames", "5", "--screenshot", run.PathIn("big.png"), "--size", "4096x3072"]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var shot = PngImage.Load(run.PathIn("big.png"));
+        Assert.Equal((2048, 1536), (shot.Width, shot.Height));
+        Assert.Contains("[warning] Window size 4096x3072 does not fit the display (2048x2048); opening 2048x1536", result.Log);
     }
 
     [Theory]

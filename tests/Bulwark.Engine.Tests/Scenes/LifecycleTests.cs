@@ -41,6 +41,32 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Quitting_reaches_the_started_active_components_in_execution_order_and_nothing_else()
+    {
+        GameObject asleep = null!;
+        var host = new HeadlessHost(_ =>
+        {
+            Add<LateRecorder>(new GameObject("a"), "late");
+            Add<EarlyRecorder>(new GameObject("b"), "early");
+            asleep = new GameObject("asleep");
+            Add<Recorder>(asleep, "inactive");
+            asleep.SetActive(false);
+        });
+        host.Start();
+        host.Quit();
+        Assert.DoesNotContain("late:OnApplicationQuit", _journal);
+
+        host.RunFrames(1);
+        var survivor = new GameObject("survivor");
+        Add<Recorder>(survivor, "not started");
+        Component.DontDestroyOnLoad(survivor);
+        _journal.Clear();
+        host.Quit();
+
+        Assert.Equal(["early:OnApplicationQuit", "late:OnApplicationQuit"], _journal);
+    }
+
+    [Fact]
     public void Object_built_inactive_gets_its_creation_step_on_first_activation_parent_before_child()
     {
         GameObject root = null!;

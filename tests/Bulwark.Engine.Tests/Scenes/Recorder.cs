@@ -39,6 +39,8 @@ public class Recorder : Component
     protected internal override void OnDisable() => Note("OnDisable");
 
     protected internal override void OnDestroy() => Note("OnDestroy");
+
+    protected internal override void OnApplicationQuit() => Note("OnApplicationQuit");
 }
 
 [ExecutionOrder(-5)]

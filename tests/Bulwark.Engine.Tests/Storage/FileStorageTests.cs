@@ -48,6 +48,26 @@ public sealed class FileStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_file_moved_aside_keeps_its_content_under_a_free_stamped_name_and_never_overwrites()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero));
+        File.WriteAllText(_temp["savegame.json"], "damaged");
+        File.WriteAllText(_temp["savegame.json.corrupt-20310405T060708Z"], "earlier");
+
+        string aside = _storage.AsideName("savegame.json", clock);
+        _storage.Move("savegame.json", aside);
+
+        Assert.Equal("savegame.json.corrupt-20310405T060708Z-2", aside);
+        Assert.Equal("damaged", File.ReadAllText(_temp[aside]));
+        Assert.Equal("earlier", File.ReadAllText(_temp["savegame.json.corrupt-20310405T060708Z"]));
+        Assert.False(File.Exists(_temp["savegame.json"]));
+        File.WriteAllText(_temp["other.json"], "other");
+        var error = Assert.Throws<StorageException>(() => _storage.Move("other.json", aside));
+        Assert.Equal(_temp[aside], error.Path);
+        Assert.Equal("damaged", File.ReadAllText(_temp[aside]));
+    }
+
+    [Fact]
     public async Task A_reader_during_writes_sees_the_old_or_the_new_whole_file()
     {
         string a = new('a', 300_000), b = new('b', 200_000);

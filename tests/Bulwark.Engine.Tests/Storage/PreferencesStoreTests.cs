@@ -128,9 +128,4 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal((LogLevel.Error, $"Preferences not saved: {_temp["prefs.json"]} is damaged and no copy of it could be kept"), _log.Entries[1]);
         Assert.Equal("{ damaged", File.ReadAllText(_temp["prefs.json"]));
     }
-
-    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
-    }
 }

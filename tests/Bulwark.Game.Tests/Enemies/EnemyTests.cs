@@ -45,6 +45,19 @@ public sealed class EnemyTests
         Assert.Equal(1, paid);
     }
 
+    [Fact]
+    public void A_hit_below_zero_counts_as_zero_and_never_heals()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        var grunt = FirstGrunt(run);
+        grunt.TakeDamage(5f, false);
+
+        grunt.TakeDamage(-2f, false);
+
+        Assert.Equal(15f, grunt.CurrentHealth);
+        Assert.Equal(0f, FloatingNumberSpawner.Current!.Active[^1].Value);
+    }
+
     [Theory]
     [InlineData(true, true, true, "CriticalDamageNumber")]
     [InlineData(true, false, true, "DamageNumber")]

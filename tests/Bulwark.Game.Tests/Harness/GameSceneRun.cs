@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Scripts.Systems.Save;
 using Bulwark.Engine.Audio;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
@@ -32,8 +33,10 @@ public sealed class GameSceneRun : IDisposable
     private Vector2 _pointer = FieldPoint;
     private bool _pressed;
 
+    /// <param name="mixer">The game's mixer, as the host hands it in (with start volumes, say); a fresh one by default.</param>
+    /// <param name="clock">The wall clock the game reads; the system's by default.</param>
     public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false, string? dataFolder = null,
-        TimeProvider? clock = null)
+        AudioMixer? mixer = null, TimeProvider? clock = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("bulwark-test-").FullName;
@@ -48,6 +51,7 @@ public sealed class GameSceneRun : IDisposable
             Audio = contentOverrides?.ContainsKey(AudioContent.FileName) == true ? AudioContent.Load(content) : ShippedAudio.Value,
             OpenUrl = OpenedUrls.Add,
             Debug = debug,
+            Mixer = mixer ?? StandardAudioMixer.Create(),
             Clock = clock ?? TimeProvider.System,
         };
         Host = new HeadlessHost(scene => GameScene.Build(scene, Context), Step);
@@ -65,6 +69,9 @@ public sealed class GameSceneRun : IDisposable
     public List<string> OpenedUrls { get; } = [];
 
     public string DataFolder { get; }
+
+    /// <summary>The save file of this run's data folder.</summary>
+    public string SavePath => Path.Combine(DataFolder, SaveGameToFile.FileName);
 
     public void Frames(int count)
     {

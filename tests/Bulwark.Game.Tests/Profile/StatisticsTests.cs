@@ -56,8 +56,8 @@ public sealed class StatisticsTests : IDisposable
         OpenStatistics(second);
         Assert.True(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<Assets.Scripts.UI.StatisticsScreen>()!.IsOpen);
         Assert.Equal("3", Shown(second, "Waves cleared"));
-        // Saved at the end of wave 3, the highest wave played.
-        Assert.Equal("3", Shown(second, "Highest wave"));
+        // The saved game resumed at wave 4.
+        Assert.Equal("4", Shown(second, "Highest wave"));
         Assert.Equal(kills.ToString(System.Globalization.CultureInfo.InvariantCulture), Shown(second, "MachineGun Statistics Kills"));
         Assert.Equal("0", Shown(second, "Laser Statistics Kills"));
         Assert.Equal("$" + coins, Shown(second, "Coins earned"));
@@ -81,9 +81,11 @@ public sealed class StatisticsTests : IDisposable
     public void ADamagedProfileIsKeptAsideAndStartsEmptyWithoutTouchingTheSave()
     {
         const string damaged = "{ \"statistics\": { \"wavesCleared\": -3 } }";
-        const string save = "{ \"kept\": true }";
+        using (var first = new GameSceneRun(dataFolder: _folder))
+            Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        string savePath = Path.Combine(_folder, "savegame.json");
+        string save = File.ReadAllText(savePath);
         File.WriteAllText(ProfilePath, damaged);
-        File.WriteAllText(Path.Combine(_folder, "savegame.json"), save);
 
         using var run = new GameSceneRun(dataFolder: _folder);
         run.Frames(1);
@@ -92,10 +94,11 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(aside)));
         Assert.Equal(0ul, ProfileManager.Instance.Profile.Statistics.WavesCleared);
         Assert.Contains(run.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Profile file " + ProfilePath + " is damaged", StringComparison.Ordinal));
-        Assert.Equal(save, File.ReadAllText(Path.Combine(_folder, "savegame.json")));
+        Assert.Equal(save, File.ReadAllText(savePath));
+        Assert.Equal(2, WaveManager.Instance.GetCurrentWaveIndex());
 
-        // The next save point writes a whole profile again.
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        // The next save writes a whole profile again.
+        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 120f));
         Assert.Equal(1, JsonNode.Parse(File.ReadAllText(ProfilePath))!["statistics"]!["wavesCleared"]!.GetValue<int>());
     }
 }

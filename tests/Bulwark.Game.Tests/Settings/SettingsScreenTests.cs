@@ -1,4 +1,5 @@
 using Assets.Scripts.UI;
+using Bulwark.Engine.Audio;
 using Bulwark.Engine.UI;
 using Bulwark.Game.SceneBuilding;
 using Bulwark.Game.Tests.Harness;
@@ -52,6 +53,25 @@ public class SettingsScreenTests
 
         run.Find<Button>("Link Website").Click();
         Assert.Equal(["https://bulwark-game.example/"], run.OpenedUrls);
+    }
+
+    [Fact]
+    public void StartVolumesTheHostSetOnTheMixerOpenOnTheSlidersAndSurviveAMute()
+    {
+        var mixer = StandardAudioMixer.Create();
+        mixer.SetFloat(StandardAudioMixer.MusicVolume, -20f); // as --music-volume -20 does
+        mixer.SetFloat(StandardAudioMixer.SfxVolume, -35f);
+        using var run = new GameSceneRun(mixer: mixer);
+        run.Frames(1);
+
+        run.Find<Button>(SettingsScreenObjects.SettingsButtonName).Click();
+        Assert.Equal((-20f, -35f), (run.Find<Slider>("MusicSlider").Value, run.Find<Slider>("EffectsSlider").Value));
+
+        run.Find<Toggle>("MuteToggle").IsOn = true;
+        run.Find<Toggle>("MuteToggle").IsOn = false;
+        mixer.GetFloat(StandardAudioMixer.MusicVolume, out var music);
+        mixer.GetFloat(StandardAudioMixer.SfxVolume, out var sfx);
+        Assert.Equal((-20f, -35f), (music, sfx));
     }
 
     [Fact]

@@ -147,7 +147,8 @@ public sealed class TurretUpgradeManagerTests : IDisposable
 
         Assert.Equal(1, stats.DamageLevel);
         Assert.Equal(12f, stats.Damage, 0.0001f);
-        Assert.Equal(("12", "+1", "$3"), Texts); // next price: 1^1 + base 1 + level 1
+        // The next purchase makes 10 × 1.1² + 2 = 14.1; the next price is 1^1 + base 1 + level 1.
+        Assert.Equal(("12", "+2.10", "$3"), Texts);
         Assert.Equal(10, stats.BaseDamage);
         Assert.Contains(_run.Audio.Voices, v => v.ClipName == "Upgrade");
     }
@@ -208,7 +209,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     {
         var stats = Select(new TurretStatsInstance { DamageFalloffOverDistance = 3, DamageFalloffOverDistanceUpgradeAmount = 5, DamageFalloffOverDistanceUpgradeBaseCost = 1 });
         _manager.UpdateDamageFalloffOverDistanceDisplay();
-        Assert.Equal(("3.0%", "-5.0%", "$1"), Texts);
+        Assert.Equal(("3.0%", "-3.0%", "$1"), Texts); // only 3 points are left to lose
         SetMoney(100);
 
         _manager.UpgradeDamageFalloffOverDistance();

@@ -216,11 +216,11 @@ public class SniperTests
 {
     private static readonly Vector2 Turret = new(0f, -5f);
 
-    private static SniperTurret Sniper(TurretField field, float pierce, float keep = 50f, float damage = 100f)
+    private static SniperTurret Sniper(TurretField field, float pierce, float falloff = 50f, float damage = 100f)
     {
         var sniper = field.Activate<SniperTurret>(Turret);
         var stats = sniper.GetStats();
-        (stats.PierceChance, stats.PierceDamageFalloff, stats.Damage, stats.FireRate) = (pierce, keep, damage, 1f);
+        (stats.PierceChance, stats.PierceDamageFalloff, stats.Damage, stats.FireRate) = (pierce, falloff, damage, 1f);
         return sniper;
     }
 
@@ -242,6 +242,33 @@ public class SniperTests
         FireOnce(field, enemies);
 
         Assert.Equal([100f, 50f, 25f], Taken(enemies));
+    }
+
+    [Fact]
+    public void EveryPierceFalloffBoughtLeavesThePiercedEnemyMoreDamageAndNoneHeals()
+    {
+        using var field = new TurretField(big: 2, extraContent: TurretsJson.With((TurretType.Sniper, "isUnlocked", true)));
+        var enemies = field.Enemies;
+        TurretField.Place(enemies[0], 0f, -2f); // the target; the other stands behind it
+        TurretField.Place(enemies[1], 0f, 2f);
+        var sniper = Sniper(field, pierce: 100f, falloff: 50f, damage: 10f);
+        sniper.GetStats().FireRate = 0.5f; // the purchases below fit between two shots
+        float[] Shot()
+        {
+            float[] before = enemies.ConvertAll(e => e.CurrentHealth).ToArray();
+            Assert.True(field.Run.RunUntil(() => enemies[0].CurrentHealth < before[0], 3f));
+            return [before[0] - enemies[0].CurrentHealth, before[1] - enemies[1].CurrentHealth];
+        }
+        Assert.Equal([10f, 5f], Shot()); // half of the hit is lost on the way through
+
+        UpgradeShop.SetMoney(1_000_000);
+        field.Run.Buy(TurretType.Sniper, TurretUpgradeType.PierceDamageFalloff, times: 12);
+
+        // Twelve purchases of 5 points: the pierced enemy keeps 50 + 60 percent of the hit before it.
+        Assert.Equal(12, (int)sniper.GetStats().PierceDamageFalloffLevel);
+        float[] hits = Shot();
+        Assert.Equal(10f, hits[0]);
+        Assert.Equal(11f, hits[1], 0.001f);
     }
 
     [Fact]
@@ -288,10 +315,69 @@ public class MissileLauncherTests
     [InlineData(8.0f, 6.5f)]
     [InlineData(4.0f, 3.0f)]
     [InlineData(2.9f, 3.0f)]
-    public void AimsOneSecondOfWalkAheadButNeverBelowTheAttackLine(float y, float aimY)
+    public void AimsTheWalkAheadButNeverBelowTheAttackLine(float y, float aimY)
     {
-        var aim = MissileLauncherTurret.AimPoint(new Vector3(1f, y, 0f), attackRange: 3.0f, movementSpeed: 1.5f);
+        var aim = MissileLauncherTurret.AimPoint(new Vector3(1f, y, 0f), attackRange: 3.0f, walk: 1.5f);
         Assert.Equal(new Vector3(1f, aimY, 0f), aim);
+    }
+
+    /// <summary>The times at which the missile leaves, over <paramref name="seconds"/> of play.</summary>
+    private static List<float> Launches(TurretField field, MissileController missile, float seconds)
+    {
+        var launches = new List<float>();
+        bool wasFlying = missile.InFlight;
+        for (int frame = 0; frame < (int)(seconds / GameSceneRun.Step); frame++)
+        {
+            field.Run.Frames(1);
+            if (missile.InFlight && !wasFlying) launches.Add(frame * GameSceneRun.Step);
+            wasFlying = missile.InFlight;
+        }
+        return launches;
+    }
+
+    private static float MeanGap(List<float> times)
+    {
+        Assert.True(times.Count >= 3, $"{times.Count} launches");
+        return (times[^1] - times[0]) / (times.Count - 1);
+    }
+
+    [Fact]
+    public void FireRateBoughtShortensTheTimeBetweenLaunches()
+    {
+        using var field = new TurretField(big: 1, extraContent: TurretsJson.With((TurretType.MissileLauncher, "isUnlocked", true),
+            (TurretType.MissileLauncher, "fireRate", 0.5), (TurretType.MissileLauncher, "fireRateUpgradeAmount", 0.25)));
+        var enemy = field.Enemies[0];
+        TurretField.Place(enemy, 0f, 6f);
+        var launcher = field.Activate<MissileLauncherTurret>(new Vector2(0f, -5f));
+        var stats = launcher.GetStats();
+        (stats.Damage, stats.SplashDamage, stats.RotationSpeed) = (0f, 0f, 50f);
+        var missile = launcher.GetComponentInChildren<MissileController>()!;
+        Assert.Equal(2f, MeanGap(Launches(field, missile, 7f)), 0.05f);
+
+        UpgradeShop.SetMoney(1_000_000);
+        field.Run.Buy(TurretType.MissileLauncher, TurretUpgradeType.FireRate, times: 6);
+
+        Assert.Equal(2f, stats.FireRate); // launches per second
+        Assert.Equal(0.5f, MeanGap(Launches(field, missile, 5f)), 0.05f);
+    }
+
+    [Fact]
+    public void AMissileLandsWhereItsWalkingTargetHasGotToAndHitsItWithTheCore()
+    {
+        using var field = new TurretField(big: 1);
+        var enemy = field.Enemies[0];
+        TurretField.Place(enemy, 0f, 6f);
+        var launcher = field.Activate<MissileLauncherTurret>(new Vector2(0f, -5f));
+        var stats = launcher.GetStats();
+        (stats.FireRate, stats.Damage, stats.SplashDamage, stats.ExplosionRadius, stats.RotationSpeed) = (0.4f, 20f, 5f, 1.8f, 50f);
+        var blast = Component.FindFirstObjectByType<ExplosionEffect>()!;
+        enemy.MovementSpeed = 1.25f; // walking straight down, far above its attack line
+
+        Assert.True(field.Run.RunUntil(() => blast.Playing, 5f));
+
+        float offCentre = Vector3.Distance(enemy.Transform.Position, blast.Transform.Position);
+        Assert.True(offCentre <= stats.ExplosionRadius / 3f, $"the blast went off {offCentre:F2} from the target");
+        Assert.Equal(enemy.MaxHealth - 20f, enemy.CurrentHealth);
     }
 
     [Fact]
@@ -328,7 +414,7 @@ public class MissileLauncherTests
     }
 
     [Fact]
-    public void LaunchesEveryFireRateSecondsAndExplodesAfterAQuarterOfIt()
+    public void LaunchesAtTheFireRateAndExplodesAfterAQuarterOfTheInterval()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
@@ -354,8 +440,8 @@ public class MissileLauncherTests
         }
 
         Assert.True(launches.Count >= 3);
-        for (int i = 1; i < launches.Count; i++) Assert.Equal(2f, launches[i] - launches[i - 1], 0.05f);
-        for (int i = 0; i < blasts.Count; i++) Assert.Equal(0.5f, blasts[i] - launches[i], 0.05f);
+        for (int i = 1; i < launches.Count; i++) Assert.Equal(0.5f, launches[i] - launches[i - 1], 0.05f);
+        for (int i = 0; i < blasts.Count; i++) Assert.Equal(0.125f, blasts[i] - launches[i], 0.02f);
     }
 }
 

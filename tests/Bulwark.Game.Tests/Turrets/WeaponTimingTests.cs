@@ -13,8 +13,8 @@ public class WeaponTimingTests
     private static readonly Vector2 Below = new(0f, -5f);
 
     [Theory]
-    [InlineData(0f, 2f)] // 1 / 0.5 s of the base gate is the longer wait
-    [InlineData(100f, 1f)] // the bonus halves the base gate; the launcher's own 0.5 s still waits less
+    [InlineData(0f, 2f)] // 0.5 launches per second
+    [InlineData(100f, 1f)] // the speed bonus halves the interval, as for every turret
     public void ALowFireRateLaunchesAtTheBaseIntervalShortenedByTheBonus(float bonus, float interval)
     {
         using var field = new TurretField(big: 1);
@@ -49,8 +49,8 @@ public class WeaponTimingTests
         using var field = new TurretField(big: 1, small: 1);
         var target = field.Enemies.Find(e => e.MaxHealth == 50)!;
         var bystander = field.Enemies.Find(e => e.MaxHealth == 40)!;
-        TurretField.Place(target, 0f, 4f); // aimed one second of walk ahead: (0, 3)
-        TurretField.Place(bystander, 0.2f, 3f);
+        TurretField.Place(target, 0f, 4f); // standing still, so aimed where it stands
+        TurretField.Place(bystander, 0.2f, 4f);
         var launcher = field.Activate<MissileLauncherTurret>(Below);
         launcher.EnemyTargetChoice = EnemyTarget.Strongest;
         var stats = launcher.GetStats();
@@ -60,7 +60,7 @@ public class WeaponTimingTests
 
         target.TakeDamage(1000f, false);
         Assert.Equal(bystander.MaxHealth, bystander.CurrentHealth);
-        field.Run.Advance(0.6f); // the flight takes 2 × 0.25 s
+        field.Run.Advance(0.2f); // the flight takes a quarter of the 0.5 s interval
 
         Assert.Equal(bystander.MaxHealth - 7f, bystander.CurrentHealth);
     }

@@ -124,16 +124,17 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Theory]
-    [InlineData(TurretType.MachineGun, TurretUpgradeType.CriticalChance, "criticalChance", 48, "criticalChanceUpgradeAmount", 5, "50.0%")]
-    [InlineData(TurretType.MissileLauncher, TurretUpgradeType.ExplosionRadius, "explosionRadius", 4.8, "explosionRadiusUpgradeAmount", 0.5, "5.3")]
-    [InlineData(TurretType.Shotgun, TurretUpgradeType.DamageFalloffOverDistance, "damageFalloffOverDistance", 3, "damageFalloffOverDistanceUpgradeAmount", 5, "0.0%")]
-    [InlineData(TurretType.Laser, TurretUpgradeType.SlowEffect, "slowEffect", 99, "slowEffectUpgradeAmount", 2, "100.0%")]
-    [InlineData(TurretType.Sniper, TurretUpgradeType.PierceChance, "pierceChance", 98, "pierceChanceUpgradeAmount", 5, "100.0%")]
+    [InlineData(TurretType.MachineGun, TurretUpgradeType.CriticalChance, "criticalChance", 48, "criticalChanceUpgradeAmount", 5, "+2.0%", "50.0%")]
+    [InlineData(TurretType.MissileLauncher, TurretUpgradeType.ExplosionRadius, "explosionRadius", 4.8, "explosionRadiusUpgradeAmount", 0.5, "+0.5", "5.3")]
+    [InlineData(TurretType.Shotgun, TurretUpgradeType.DamageFalloffOverDistance, "damageFalloffOverDistance", 3, "damageFalloffOverDistanceUpgradeAmount", 5, "-3.0%", "0.0%")]
+    [InlineData(TurretType.Laser, TurretUpgradeType.SlowEffect, "slowEffect", 99, "slowEffectUpgradeAmount", 2, "+1.0%", "100.0%")]
+    [InlineData(TurretType.Sniper, TurretUpgradeType.PierceChance, "pierceChance", 98, "pierceChanceUpgradeAmount", 5, "+2.0%", "100.0%")]
     public void ACappedUpgradeShowsMaxWithoutAPriceAndSellsNoMore(TurretType turret, TurretUpgradeType upgrade,
-        string statField, double stat, string gainField, double gain, string cappedValue)
+        string statField, double stat, string gainField, double gain, string lastGain, string cappedValue)
     {
         using var run = Start((turret, "isUnlocked", true), (turret, statField, stat), (turret, gainField, gain));
         SetMoney(1_000_000);
+        Assert.Equal(lastGain, Card(run, turret, upgrade).Gain); // the last step gains only what the cap leaves (the radius is not clamped)
 
         Buy(run, turret, upgrade);
         run.Frames(1);
@@ -148,6 +149,51 @@ public sealed class TurretUpgradeControlsTests
         Assert.Equal(afterFirst, GameManager.Instance.Money);
         Assert.Equal(upgradeSounds, run.Audio.StartsOf("Upgrade").Count);
         Assert.Empty(run.Audio.StartsOf("No Money"));
+    }
+
+    public static TheoryData<TurretType, TurretUpgradeType> EveryCard()
+    {
+        var rows = new TheoryData<TurretType, TurretUpgradeType>();
+        foreach (var turret in Enum.GetValues<TurretType>())
+            foreach (var upgrade in UpgradePanelObjects.UpgradesOf(turret)) rows.Add(turret, upgrade);
+        return rows;
+    }
+
+    /// <summary>The number a card's value stands for, and how its gain text writes a change of it.</summary>
+    private static (Func<TurretStatsInstance, float> Shown, string GainFormat) Reading(TurretUpgradeType upgrade) => upgrade switch
+    {
+        TurretUpgradeType.Damage => (s => s.Damage, "+{0:F2}"),
+        TurretUpgradeType.FireRate => (s => s.FireRate, "+{0:F2}/s"),
+        TurretUpgradeType.CriticalChance => (s => s.CriticalChance, "+{0:F1}%"),
+        TurretUpgradeType.CriticalDamageMultiplier => (s => s.CriticalDamageMultiplier, "+{0:F2}%"),
+        TurretUpgradeType.ExplosionRadius => (s => s.ExplosionRadius, "+{0:F1}"),
+        TurretUpgradeType.SplashDamage => (s => s.SplashDamage, "+{0:F0}"),
+        TurretUpgradeType.PierceChance => (s => s.PierceChance, "+{0:F1}%"),
+        TurretUpgradeType.PierceDamageFalloff => (s => 100f - s.PierceDamageFalloff, "+{0:F1}%"), // the share kept
+        TurretUpgradeType.PelletCount => (s => s.PelletCount, "+{0:F0}"),
+        TurretUpgradeType.DamageFalloffOverDistance => (s => -s.DamageFalloffOverDistance, "-{0:F1}%"), // the loss, lowered
+        TurretUpgradeType.PercentBonusDamagePerSec => (s => s.PercentBonusDamagePerSec, "+{0:F1}%"),
+        TurretUpgradeType.SlowEffect => (s => s.SlowEffect, "+{0:F1}%"),
+        _ => throw new ArgumentOutOfRangeException(nameof(upgrade)),
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryCard))]
+    public void EveryCardsGainIsWhatItsNextPurchaseAdds(TurretType turret, TurretUpgradeType upgrade)
+    {
+        using var run = Start((turret, "isUnlocked", true));
+        SetMoney(1_000_000);
+        var stats = Stats(run, turret);
+        var (shown, gainFormat) = Reading(upgrade);
+        for (int purchase = 0; purchase < 3; purchase++)
+        {
+            string gain = Card(run, turret, upgrade).Gain;
+            float before = shown(stats);
+
+            Buy(run, turret, upgrade);
+
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, gainFormat, shown(stats) - before), gain);
+        }
     }
 
     [Fact]

@@ -47,14 +47,48 @@ public sealed class Enemy : Component
     /// <summary>Whether the last promotion made this enemy a mini-boss rather than a boss.</summary>
     public bool IsMiniBoss => _isMiniBoss;
 
-    public bool IsAlive;
+    // The walking state lives in the enemy's slot of the shared arrays, where the mover finds it without visiting the
+    // object; -1 on a template's prototype, which never comes to life.
+    private int _slot = -1;
+
+    private ref EnemyWalkState State => ref EnemySlots.States[_slot];
+
+    /// <summary>Where the enemy's walking state and position are kept.</summary>
+    internal int Slot => _slot;
+
+    public bool IsAlive
+    {
+        get => State.IsAlive;
+        set => State.IsAlive = value;
+    }
+
     /// <summary>Standing at its attack line and attacking (set by the enemy mover).</summary>
-    public bool CanAttack;
-    public float TimeSinceLastAttack;
+    public bool CanAttack
+    {
+        get => State.CanAttack;
+        set => State.CanAttack = value;
+    }
+
+    public float TimeSinceLastAttack
+    {
+        get => State.TimeSinceLastAttack;
+        set => State.TimeSinceLastAttack = value;
+    }
+
     /// <summary>Current walking speed, world units per second.</summary>
-    public float MovementSpeed;
+    public float MovementSpeed
+    {
+        get => State.MovementSpeed;
+        set => State.MovementSpeed = value;
+    }
+
     /// <summary>The grid cell the enemy is filed under.</summary>
-    public CellCoord LastGridPos;
+    public CellCoord LastGridPos
+    {
+        get => State.LastGridPos;
+        set => State.LastGridPos = value;
+    }
+
     /// <summary>Floating number for a normal hit; none when unset.</summary>
     public FloatingNumberTemplate? damageNumber;
     /// <summary>Floating number for a critical hit; a critical hit shows the normal one when unset.</summary>
@@ -69,7 +103,11 @@ public sealed class Enemy : Component
     public EnemyInfoSO Info
     {
         get => _info;
-        set => _info = value;
+        set
+        {
+            _info = value;
+            if (_slot >= 0) State.AttackRange = value.AttackRange;
+        }
     }
 
     public float MaxHealth { get; private set; }
@@ -80,7 +118,20 @@ public sealed class Enemy : Component
 
     public EnemyDeathEffect? EnemyDeathEffect { get; private set; }
 
-    protected override void Awake() => EnemyDeathEffect = GetComponent<EnemyDeathEffect>();
+    protected override void Awake()
+    {
+        EnemyDeathEffect = GetComponent<EnemyDeathEffect>();
+        _slot = EnemySlots.Take();
+        State.AttackRange = _info.AttackRange;
+        Transform.BindPosition(EnemySlots.Positions, _slot);
+    }
+
+    protected override void OnDestroy()
+    {
+        Transform.UnbindPosition();
+        EnemySlots.Give(_slot);
+        _slot = -1;
+    }
 
     protected override void OnEnable()
     {
@@ -99,15 +150,17 @@ public sealed class Enemy : Component
     }
 
     /// <summary>
-    /// The one way turrets hurt an enemy. Every hit at or below 0 health signals death again. A hit that names its
-    /// turret is credited to it in the statistics: the health it took, and the kill when it emptied the enemy.
+    /// The one way turrets hurt an enemy. Every hit at or below 0 health signals death again; a hit never heals, so
+    /// an amount below 0 counts as 0. A hit that names its turret is credited to it in the statistics: the health it
+    /// took, and the kill when it emptied the enemy.
     /// </summary>
     public void TakeDamage(float amount, bool isCritical, TurretType? source = null)
     {
+        if (!(amount > 0f)) amount = 0f;
         float healthBefore = CurrentHealth;
         CurrentHealth -= amount;
         if (source is { } turret && healthBefore > 0 && StatisticsTracker.Instance.Exists())
-            StatisticsTracker.Instance.RecordHit(turret, Math.Clamp(amount, 0f, healthBefore), this);
+            StatisticsTracker.Instance.RecordHit(turret, Math.Min(amount, healthBefore), this);
         if (SettingsManager.Instance.AllowPopups)
         {
             var template = isCritical && damageNumberCritical is not null ? damageNumberCritical : damageNumber;

@@ -45,9 +45,11 @@ public sealed class GridManager : Component
         new((int)MathF.Floor(position.X / _cellSize), (int)MathF.Floor(position.Y / _cellSize));
 
     /// <summary>Files the enemy under the cell of its current position. Callers remove it from its old cell first.</summary>
-    public void AddEnemy(Enemy enemy)
+    public void AddEnemy(Enemy enemy) => AddEnemy(enemy, GetGridPosition(enemy.Transform.Position));
+
+    /// <summary>Files the enemy under a cell the caller has just computed from its position.</summary>
+    internal void AddEnemy(Enemy enemy, CellCoord cell)
     {
-        var cell = GetGridPosition(enemy.Transform.Position);
         if (!enemyGrid.TryGetValue(cell, out var list))
         {
             if (!_cellLists.TryGetValue(cell, out list))
@@ -93,5 +95,50 @@ public sealed class GridManager : Component
                 if (enemyGrid.TryGetValue(new CellCoord(centre.x + dx, centre.y + dy), out var list))
                     results.AddRange(list);
         }
+    }
+
+    /// <summary>
+    /// The live enemy lowest on the field at or below <paramref name="highestY"/>, the earliest spawned among equals;
+    /// null when there is none. Rows are searched upwards from the lowest filed one, and the search ends in the first
+    /// row that holds a candidate: every enemy of a higher row stands higher. Dead enemies still filed are passed over.
+    /// </summary>
+    public Enemy? GetLowestEnemy(float highestY)
+    {
+        int highestRow = GetGridPosition(new Vector3(0f, highestY, 0f)).y;
+        var states = EnemySlots.States;
+        var positions = EnemySlots.Positions.Items;
+        Enemy? best = null;
+        float bestY = 0f;
+        long bestOrder = 0;
+        for (int row = LowestRowAbove(int.MinValue); row <= highestRow; row = LowestRowAbove(row))
+        {
+            foreach (var (cell, list) in enemyGrid)
+            {
+                if (cell.y != row) continue;
+                for (int i = 0; i < list.Count; i++)
+                {
+                    var enemy = list[i];
+                    int slot = enemy.Slot;
+                    ref readonly var state = ref states[slot];
+                    float y = positions[slot].Y;
+                    if (!state.IsAlive || y > highestY) continue;
+                    if (best is not null && (y > bestY || (y == bestY && state.SpawnOrder > bestOrder))) continue;
+                    best = enemy;
+                    bestY = y;
+                    bestOrder = state.SpawnOrder;
+                }
+            }
+            if (best is not null) return best;
+        }
+        return null;
+    }
+
+    /// <summary>The lowest row above <paramref name="row"/> that has a filed cell, or int.MaxValue.</summary>
+    private int LowestRowAbove(int row)
+    {
+        int lowest = int.MaxValue;
+        foreach (var cell in enemyGrid.Keys)
+            if (cell.y > row && cell.y < lowest) lowest = cell.y;
+        return lowest;
     }
 }

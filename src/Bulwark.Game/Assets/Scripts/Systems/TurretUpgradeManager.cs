@@ -174,14 +174,34 @@ public sealed class TurretUpgradeManager : Component
 
     private float SlowEffectCost(TurretStatsInstance s) => GetHybridCost(s.SlowEffectUpgradeBaseCost, s.SlowEffectLevel);
 
+    // ---- What the next purchase makes of a statistic: the purchase applies it, the card's gain shows the change ----
+
+    private static float NextDamage(TurretStatsInstance s) =>
+        s.BaseDamage * MathF.Pow(s.DamageUpgradeAmount, s.DamageLevel + 1) + (s.DamageLevel + 1);
+
+    private static float NextFireRate(TurretStatsInstance s) => s.BaseFireRate + (s.FireRateLevel + 1) * s.FireRateUpgradeAmount;
+
+    private static float NextCriticalChance(TurretStatsInstance s) =>
+        MathF.Min(s.BaseCritChance + (s.CriticalChanceLevel + 1) * s.CriticalChanceUpgradeAmount, CritChanceCap);
+
+    private static float NextCriticalDamage(TurretStatsInstance s) =>
+        s.BaseCritDamage + (s.CriticalDamageMultiplierLevel + 1) * s.CriticalDamageMultiplierUpgradeAmount;
+
+    private static float NextPierceChance(TurretStatsInstance s) => MathF.Min(s.PierceChance + s.PierceChanceUpgradeAmount, PercentCap);
+
+    private static float NextDamageFalloffOverDistance(TurretStatsInstance s) =>
+        MathF.Max(s.DamageFalloffOverDistance - s.DamageFalloffOverDistanceUpgradeAmount, 0f);
+
+    private static float NextSlowEffect(TurretStatsInstance s) => MathF.Min(s.SlowEffect + s.SlowEffectUpgradeAmount, PercentCap);
+
     // ---- Purchases: refused silently at a cap; otherwise pay, apply, refresh the button, play the sound ----
 
     public void UpgradeDamage()
     {
         var s = Selected();
         if (!TrySpend(DamageCost(s))) return;
+        s.Damage = NextDamage(s);
         s.DamageLevel += 1;
-        s.Damage = s.BaseDamage * MathF.Pow(s.DamageUpgradeAmount, s.DamageLevel) + s.DamageLevel;
         UpdateDamageDisplay();
         PlayUpgradeSound();
     }
@@ -190,8 +210,8 @@ public sealed class TurretUpgradeManager : Component
     {
         var s = Selected();
         if (!TrySpend(FireRateCost(s))) return;
+        s.FireRate = NextFireRate(s);
         s.FireRateLevel += 1;
-        s.FireRate = s.BaseFireRate + s.FireRateLevel * s.FireRateUpgradeAmount;
         UpdateFireRateDisplay();
         PlayUpgradeSound();
     }
@@ -200,8 +220,8 @@ public sealed class TurretUpgradeManager : Component
     {
         var s = Selected();
         if (s.CriticalChance >= CritChanceCap || !TrySpend(CriticalChanceCost(s))) return;
+        s.CriticalChance = NextCriticalChance(s);
         s.CriticalChanceLevel += 1;
-        s.CriticalChance = MathF.Min(s.BaseCritChance + s.CriticalChanceLevel * s.CriticalChanceUpgradeAmount, CritChanceCap);
         UpdateCriticalChanceDisplay();
         PlayUpgradeSound();
     }
@@ -210,8 +230,8 @@ public sealed class TurretUpgradeManager : Component
     {
         var s = Selected();
         if (!TrySpend(CriticalDamageCost(s))) return;
+        s.CriticalDamageMultiplier = NextCriticalDamage(s);
         s.CriticalDamageMultiplierLevel += 1;
-        s.CriticalDamageMultiplier = s.BaseCritDamage + s.CriticalDamageMultiplierLevel * s.CriticalDamageMultiplierUpgradeAmount;
         UpdateCriticalDamageMultiplierDisplay();
         PlayUpgradeSound();
     }
@@ -240,7 +260,7 @@ public sealed class TurretUpgradeManager : Component
     {
         var s = Selected();
         if (s.PierceChance >= PercentCap || !TrySpend(PierceChanceCost(s))) return;
-        s.PierceChance = MathF.Min(s.PierceChance + s.PierceChanceUpgradeAmount, PercentCap);
+        s.PierceChance = NextPierceChance(s);
         s.PierceChanceLevel += 1;
         UpdatePierceChanceDisplay();
         PlayUpgradeSound();
@@ -270,7 +290,7 @@ public sealed class TurretUpgradeManager : Component
     {
         var s = Selected();
         if (s.DamageFalloffOverDistance <= 0 || !TrySpend(DamageFalloffOverDistanceCost(s))) return;
-        s.DamageFalloffOverDistance = MathF.Max(s.DamageFalloffOverDistance - s.DamageFalloffOverDistanceUpgradeAmount, 0f);
+        s.DamageFalloffOverDistance = NextDamageFalloffOverDistance(s);
         s.DamageFalloffOverDistanceLevel += 1;
         UpdateDamageFalloffOverDistanceDisplay();
         PlayUpgradeSound();
@@ -290,7 +310,7 @@ public sealed class TurretUpgradeManager : Component
     {
         var s = Selected();
         if (s.SlowEffect >= PercentCap || !TrySpend(SlowEffectCost(s))) return;
-        s.SlowEffect = MathF.Min(s.SlowEffect + s.SlowEffectUpgradeAmount, PercentCap);
+        s.SlowEffect = NextSlowEffect(s);
         s.SlowEffectLevel += 1;
         UpdateSlowEffectDisplay();
         PlayUpgradeSound();
@@ -301,26 +321,27 @@ public sealed class TurretUpgradeManager : Component
     public void UpdateDamageDisplay()
     {
         if (turret is not { } s) return;
-        Show(Abbreviate(s.Damage), "+" + Abbreviate(s.DamageUpgradeAmount), DamageCost(s), atMax: false);
+        // The factor compounds, so the gain grows with the level; two decimals below a thousand show it.
+        Show(Abbreviate(s.Damage), "+" + UIManager.AbbreviateNumber(NextDamage(s) - s.Damage, true), DamageCost(s), atMax: false);
     }
 
     public void UpdateFireRateDisplay()
     {
         if (turret is not { } s) return;
-        Show(Format("{0:F2}/s", s.FireRate), Format("+{0:F2}/s", s.FireRateUpgradeAmount), FireRateCost(s), atMax: false);
+        Show(Format("{0:F2}/s", s.FireRate), Format("+{0:F2}/s", NextFireRate(s) - s.FireRate), FireRateCost(s), atMax: false);
     }
 
     public void UpdateCriticalChanceDisplay()
     {
         if (turret is not { } s) return;
-        Show(Format("{0:F1}%", s.CriticalChance), Format("+{0:F1}%", s.CriticalChanceUpgradeAmount), CriticalChanceCost(s),
+        Show(Format("{0:F1}%", s.CriticalChance), Format("+{0:F1}%", NextCriticalChance(s) - s.CriticalChance), CriticalChanceCost(s),
             atMax: s.CriticalChance >= CritChanceCap);
     }
 
     public void UpdateCriticalDamageMultiplierDisplay()
     {
         if (turret is not { } s) return;
-        Show(Format("{0:F2}%", s.CriticalDamageMultiplier), Format("+{0:F2}%", s.CriticalDamageMultiplierUpgradeAmount),
+        Show(Format("{0:F2}%", s.CriticalDamageMultiplier), Format("+{0:F2}%", NextCriticalDamage(s) - s.CriticalDamageMultiplier),
             CriticalDamageCost(s), atMax: false);
     }
 
@@ -340,7 +361,7 @@ public sealed class TurretUpgradeManager : Component
     public void UpdatePierceChanceDisplay()
     {
         if (turret is not { } s) return;
-        Show(Format("{0:F1}%", s.PierceChance), Format("+{0:F1}%", s.PierceChanceUpgradeAmount), PierceChanceCost(s),
+        Show(Format("{0:F1}%", s.PierceChance), Format("+{0:F1}%", NextPierceChance(s) - s.PierceChance), PierceChanceCost(s),
             atMax: s.PierceChance >= PercentCap);
     }
 
@@ -361,7 +382,7 @@ public sealed class TurretUpgradeManager : Component
     public void UpdateDamageFalloffOverDistanceDisplay()
     {
         if (turret is not { } s) return;
-        Show(Format("{0:F1}%", s.DamageFalloffOverDistance), Format("-{0:F1}%", s.DamageFalloffOverDistanceUpgradeAmount),
+        Show(Format("{0:F1}%", s.DamageFalloffOverDistance), Format("-{0:F1}%", s.DamageFalloffOverDistance - NextDamageFalloffOverDistance(s)),
             DamageFalloffOverDistanceCost(s), atMax: s.DamageFalloffOverDistance <= 0);
     }
 
@@ -375,7 +396,7 @@ public sealed class TurretUpgradeManager : Component
     public void UpdateSlowEffectDisplay()
     {
         if (turret is not { } s) return;
-        Show(Format("{0:F1}%", s.SlowEffect), Format("+{0:F1}%", s.SlowEffectUpgradeAmount), SlowEffectCost(s),
+        Show(Format("{0:F1}%", s.SlowEffect), Format("+{0:F1}%", NextSlowEffect(s) - s.SlowEffect), SlowEffectCost(s),
             atMax: s.SlowEffect >= PercentCap);
     }
 

@@ -142,6 +142,12 @@ public abstract class BaseTurret : Component
     /// <summary>Picks the candidate at or below the attack range with the smallest key of the rule; ties go to the earlier spawned.</summary>
     protected virtual void TargetEnemy()
     {
+        if (EnemyTargetChoice is not (EnemyTarget.Strongest or EnemyTarget.Random))
+        {
+            // The lowest enemy: the grid's rows upwards from the base, not the whole live list.
+            ChooseTarget(GridManager.Instance.GetLowestEnemy(_attackRange));
+            return;
+        }
         var alive = EnemySpawner.Instance.EnemiesAlive;
         GameObject? best = null;
         Enemy? bestEnemy = null;
@@ -152,12 +158,9 @@ public abstract class BaseTurret : Component
             float y = candidate.Transform.Position.Y;
             if (y > _attackRange) continue;
             var enemy = candidate.GetComponent<Enemy>();
-            float key = EnemyTargetChoice switch
-            {
-                EnemyTarget.Strongest => enemy is null ? float.PositiveInfinity : -enemy.MaxHealth,
-                EnemyTarget.Random => GameRandom.Range(0f, 1f),
-                _ => y,
-            };
+            float key = EnemyTargetChoice == EnemyTarget.Strongest
+                ? enemy is null ? float.PositiveInfinity : -enemy.MaxHealth
+                : GameRandom.Range(0f, 1f);
             if (best is not null && key >= bestKey) continue;
             best = candidate;
             bestEnemy = enemy;
@@ -166,6 +169,13 @@ public abstract class BaseTurret : Component
         _targetEnemy = best;
         _targetEnemyComponent = bestEnemy;
         if (bestEnemy is not null) bestEnemy.OnDeath += _onDeath;
+    }
+
+    private void ChooseTarget(Enemy? enemy)
+    {
+        _targetEnemy = enemy?.GameObject;
+        _targetEnemyComponent = enemy;
+        if (enemy is not null) enemy.OnDeath += _onDeath;
     }
 
     /// <summary>Any enemy this turret is still subscribed to clears the current target when it dies.</summary>

@@ -7,9 +7,9 @@ using Bulwark.Engine.Routines;
 namespace Assets.Scripts.Turrets;
 
 /// <summary>
-/// One missile at a point just ahead of the target; when the flight time is up it explodes there: full damage in the
-/// core (a third of the radius), splash damage in the ring around it. Its fire rate also counts as seconds between
-/// launches, so the launch interval is the longer of 1 / rate and rate.
+/// One missile at the point where the target will be when it lands; when the flight time is up it explodes there:
+/// full damage in the core (a third of the radius), splash damage in the ring around it. Launches come at the base
+/// interval like every other turret's shots, and each flight takes a quarter of it.
 /// </summary>
 public sealed class MissileLauncherTurret : BaseTurret
 {
@@ -33,22 +33,27 @@ public sealed class MissileLauncherTurret : BaseTurret
 
     protected override void Shoot()
     {
-        if (_timeSinceLastShot < _stats.FireRate || _targetEnemy is null) return;
+        if (_targetEnemy is null) return;
         var enemy = _targetEnemyComponent;
         if (enemy is null) return;
 
-        float travel = _stats.FireRate / _bonusSpdMultiplier * TravelShare;
-        var aim = AimPoint(_targetEnemy.Transform.Position, enemy.Info.AttackRange, enemy.Info.MovementSpeed);
+        // The fire rate is launches per second, as for every turret: the base gate alone spaces the launches, and
+        // the missile is back before the next one because its flight and reload take half the interval.
+        float travel = _atkSpeed * TravelShare;
+        var aim = AimPoint(_targetEnemy.Transform.Position, enemy.Info.AttackRange, enemy.MovementSpeed * travel);
         LaunchMissile(aim, travel);
         PlayMuzzleFlashWhileMissileFlying(travel);
         StartRoutine(DelayedExplosion(aim, travel));
         _timeSinceLastShot = 0f;
     }
 
-    /// <summary>One second of the type's walking speed below the enemy, but never below its attack line.</summary>
-    public static Vector3 AimPoint(Vector3 enemy, float attackRange, float movementSpeed)
+    /// <summary>
+    /// Where a walking enemy will be after <paramref name="walk"/> more units down, but never below its attack line,
+    /// where it stops.
+    /// </summary>
+    public static Vector3 AimPoint(Vector3 enemy, float attackRange, float walk)
     {
-        float d = MathF.Min(enemy.Y - attackRange, movementSpeed);
+        float d = MathF.Min(enemy.Y - attackRange, walk);
         return new Vector3(enemy.X, enemy.Y - d, enemy.Z);
     }
 

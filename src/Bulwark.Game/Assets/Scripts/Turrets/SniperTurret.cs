@@ -8,8 +8,8 @@ namespace Assets.Scripts.Turrets;
 
 /// <summary>
 /// One bullet along the line from the muzzle through the target. The first enemy on the line is always hit; each
-/// further one needs a pierce roll and takes a share of the previous hit. Only the grid cells along the line are
-/// searched; within a cell the grid's order counts, not the distance.
+/// further one needs a pierce roll and takes the previous hit less the pierce falloff. Only the grid cells along the
+/// line are searched; within a cell the grid's order counts, not the distance.
 /// </summary>
 public sealed class SniperTurret : RecoilingTurret
 {
@@ -35,7 +35,9 @@ public sealed class SniperTurret : RecoilingTurret
         base.Shoot();
         _timeSinceLastShot = 0f;
         float amount = _damage;
-        float keep = _stats.PierceDamageFalloff / 100f;
+        // The falloff is the share lost on the way through each enemy; the card shows what is kept, and every
+        // purchase lowers the loss. A loss above 100 percent keeps nothing rather than healing.
+        float keep = MathF.Max(0f, 1f - _stats.PierceDamageFalloff / 100f);
 
         var muzzle = _muzzleFlashPosition.Position;
         var start = new Vector2(muzzle.X, muzzle.Y);

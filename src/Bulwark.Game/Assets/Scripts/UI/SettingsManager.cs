@@ -22,7 +22,7 @@ public sealed class SettingsManager : Component
 
     public static SettingsManager Instance { get; private set; } = null!;
 
-    /// <summary>Last value passed to <see cref="SetMusicVolume"/>; 0 until a slider moves.</summary>
+    /// <summary>Last value passed to <see cref="SetMusicVolume"/>; the mixer's start level until a slider moves.</summary>
     public float SavedMusicVolume => savedMusicVolume;
 
     /// <summary>Last value passed to <see cref="SetSFXVolume"/>.</summary>
@@ -57,6 +57,10 @@ public sealed class SettingsManager : Component
         }
         Instance = this;
         DontDestroyOnLoad(GameObject);
+        // The mixer's levels are the one truth at start (the host may have set them from the command line), so the
+        // sliders open on them and an unmute restores them.
+        _masterMixer.GetFloat("MusicVolume", out savedMusicVolume);
+        _masterMixer.GetFloat("SFXVolume", out savedSFXVolume);
         _linkLookup = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var link in externalLinks) _linkLookup.TryAdd(link.key, link.url);
     }
@@ -74,7 +78,7 @@ public sealed class SettingsManager : Component
         savedSFXVolume = sliderValue;
     }
 
-    /// <summary>Silences both groups, or restores the last slider values (0 dB for a slider never moved).</summary>
+    /// <summary>Silences both groups, or restores the last slider values (the start level for a slider never moved).</summary>
     public void MuteAll(bool option)
     {
         IsMuted = option;

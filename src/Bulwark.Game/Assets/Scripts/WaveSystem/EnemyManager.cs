@@ -1,4 +1,3 @@
-using System.Numerics;
 using Assets.Scripts.Enemies;
 using Assets.Scripts.Systems;
 using Bulwark.Engine.Scenes;
@@ -53,54 +52,49 @@ public sealed class EnemyManager : Component
 
     /// <summary>
     /// One pass over the live list. Once begun it goes to the end even if a hit fails the wave: the enemies after it
-    /// still attack, and hit the base that has just been refilled.
+    /// still attack, and hit the base that has just been refilled. It works on the enemies' slots (walking state and
+    /// position side by side) and visits an enemy object only to re-file it or to let it hit.
     /// </summary>
     internal static void HandleEnemiesAlive(float deltaTime)
     {
-        var alive = EnemySpawner.Instance.AliveEnemies;
+        var spawner = EnemySpawner.Instance;
+        // The pool keeps the enemies under the spawner's object; at the origin, their local positions are world positions.
+        if (!spawner.Transform.IsIdentityRoot)
+            throw new InvalidOperationException("enemies walk in world space: the spawner's object must stay at the origin, unrotated and unscaled");
+        var alive = spawner.AliveEnemies;
+        var slots = alive.Slots;
+        var states = EnemySlots.States;
+        var positions = EnemySlots.Positions.Items;
         var grid = GridManager.Instance;
-        for (int i = 0; i < alive.Count; i++)
+        for (int i = 0; i < slots.Length; i++)
         {
+            int slot = slots[i];
+            ref var state = ref states[slot];
+            if (!state.IsAlive) continue;
+            if (state.CanAttack)
+            {
+                TryAttack(alive[i], ref state, deltaTime);
+                continue;
+            }
+            // The full step is taken, so an enemy may stand up to one step below its line.
+            ref var position = ref positions[slot];
+            position.Y -= state.MovementSpeed * deltaTime;
+            if (position.Y <= state.AttackRange) state.CanAttack = true;
+            var cell = grid.GetGridPosition(position);
+            if (cell == state.LastGridPos) continue;
             var enemy = alive[i];
-            if (!enemy.IsAlive) continue;
-            if (enemy.CanAttack)
-            {
-                TryAttack(enemy, deltaTime);
-            }
-            else
-            {
-                var position = MoveEnemy(enemy, deltaTime);
-                HandleGridPosition(enemy, position, grid);
-            }
+            grid.RemoveEnemy(enemy, state.LastGridPos);
+            grid.AddEnemy(enemy, cell);
+            state.LastGridPos = cell;
         }
     }
 
-    private static void TryAttack(Enemy enemy, float deltaTime)
+    private static void TryAttack(Enemy enemy, ref EnemyWalkState state, float deltaTime)
     {
-        enemy.TimeSinceLastAttack += deltaTime;
+        state.TimeSinceLastAttack += deltaTime;
         // An attack speed of 0 makes the interval infinite: such an enemy never strikes.
-        if (enemy.TimeSinceLastAttack < 1f / enemy.Info.AttackSpeed) return;
+        if (state.TimeSinceLastAttack < 1f / enemy.Info.AttackSpeed) return;
         PlayerBaseManager.Instance.TakeDamage(enemy.Info.Damage);
-        enemy.TimeSinceLastAttack = 0f;
-    }
-
-    private static Vector3 MoveEnemy(Enemy enemy, float deltaTime)
-    {
-        var transform = enemy.Transform;
-        var position = transform.Position;
-        position.Y -= enemy.MovementSpeed * deltaTime;
-        transform.Position = position;
-        // The full step is taken, so an enemy may stand up to one step below its line.
-        if (position.Y <= enemy.Info.AttackRange) enemy.CanAttack = true;
-        return position;
-    }
-
-    private static void HandleGridPosition(Enemy enemy, Vector3 position, GridManager grid)
-    {
-        var cell = grid.GetGridPosition(position);
-        if (cell == enemy.LastGridPos) return;
-        grid.RemoveEnemy(enemy, enemy.LastGridPos);
-        grid.AddEnemy(enemy);
-        enemy.LastGridPos = cell;
+        state.TimeSinceLastAttack = 0f;
     }
 }

@@ -31,7 +31,7 @@ public sealed class EnemySpawner : Component
     private readonly List<GameObject> _enemiesAlive = [];
 
     // The same enemies as components, in the same order, for the per-frame passes over thousands of them.
-    private readonly List<Enemy> _aliveEnemies = [];
+    private readonly LiveEnemies _aliveEnemies = new();
 
     public event EventHandler? OnWaveCompleted;
     public event EventHandler? OnWaveStarted;
@@ -68,7 +68,7 @@ public sealed class EnemySpawner : Component
     public IReadOnlyList<GameObject> EnemiesAlive => _enemiesAlive;
 
     /// <summary>The <see cref="Enemy"/> of each object of <see cref="EnemiesAlive"/>, index for index.</summary>
-    public IReadOnlyList<Enemy> AliveEnemies => _aliveEnemies;
+    public LiveEnemies AliveEnemies => _aliveEnemies;
 
     /// <summary>The pool the wave's enemies come from and go back to.</summary>
     public ObjectPool Pool => _objectPool;

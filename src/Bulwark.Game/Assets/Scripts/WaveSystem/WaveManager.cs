@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Assets.Scripts.Enemies;
 using Assets.Scripts.Systems;
+using Assets.Scripts.Systems.Save;
 using Assets.Scripts.SO;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Routines;
@@ -126,13 +127,10 @@ public sealed class WaveManager : Component
             _fellThisWave = false;
             _currentWave++;
             AudioManager.Instance.Play("New Wave");
-            SaveGame();
+            SaveGameManager.Instance.SaveGame();
             _waveCompleted = false;
         }
     }
-
-    // Persistence stores the new wave number here once the save manager exists.
-    private static void SaveGame() { }
 
     /// <summary>Generates consecutive waves; all of them exist when the (already completed) task is returned.</summary>
     public Task GenerateWavesAsync(int startWaveNumber, int amountToGenerate)

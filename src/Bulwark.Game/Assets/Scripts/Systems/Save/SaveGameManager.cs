@@ -1,0 +1,131 @@
+using Assets.Scripts.Turrets;
+using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Scenes;
+using Bulwark.Game.SceneBuilding;
+
+namespace Assets.Scripts.Systems.Save;
+
+/// <summary>
+/// Decides what a save holds and where a load puts it back: loads once before anything reads the statistics or the
+/// wave, saves at the end of every wave and when the player leaves, and deletes the save to start over. One manager
+/// lives for the whole run; after a reload it works on the new scene's turrets and warning.
+/// </summary>
+[ExecutionOrder(ExecutionRanks.SaveGameManager)]
+public sealed class SaveGameManager : Component
+{
+    private BaseTurret _machineGunTurret = null!;
+    private BaseTurret _shotgunTurret = null!;
+    private BaseTurret _sniperTurret = null!;
+    private BaseTurret _missileLauncherTurret = null!;
+    private BaseTurret _laserTurret = null!;
+    private GameObject? _notSavingWarning;
+    private bool _loaded;
+
+    // False while a damaged save could not be moved aside: writing would destroy the only copy of it.
+    private bool _mayReplaceSave = true;
+
+    public static SaveGameManager Instance { get; private set; } = null!;
+
+    /// <summary>True while the last attempt to save failed; the warning on screen says so.</summary>
+    public bool IsSaveFailing { get; private set; }
+
+    /// <summary>Authored: the five turrets of the scene and the warning shown while progress is not being saved.</summary>
+    public void Configure(BaseTurret machineGun, BaseTurret shotgun, BaseTurret sniper, BaseTurret missileLauncher, BaseTurret laser, GameObject? notSavingWarning)
+    {
+        _machineGunTurret = machineGun;
+        _shotgunTurret = shotgun;
+        _sniperTurret = sniper;
+        _missileLauncherTurret = missileLauncher;
+        _laserTurret = laser;
+        _notSavingWarning = notSavingWarning;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance.Exists())
+        {
+            // A reloaded scene brings its own manager: the surviving one takes over its scene's objects.
+            Instance.Configure(_machineGunTurret, _shotgunTurret, _sniperTurret, _missileLauncherTurret, _laserTurret, _notSavingWarning);
+            Instance.ShowWarning();
+            Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start()
+    {
+        ShowWarning();
+        LoadGame();
+    }
+
+    /// <summary>Saves the wave to play next, the coins, the base and every turret. Called at the end of each wave.</summary>
+    public void SaveGame() => Save(WaveManager.Instance.GetCurrentWaveIndex());
+
+    public void LoadGame()
+    {
+        _loaded = true;
+        var data = SaveGameToFile.LoadGameDataFromFile(out _mayReplaceSave);
+        if (data is null) return;
+        _machineGunTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.MachineGunTurretInfoDTO, data.MachineGunTurretBaseInfoDTO);
+        _shotgunTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.ShotgunTurretInfoDTO, data.ShotgunTurretBaseInfoDTO);
+        _sniperTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.SniperTurretInfoDTO, data.SniperTurretBaseInfoDTO);
+        _missileLauncherTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.MissileLauncherTurretInfoDTO, data.MissileLauncherTurretBaseInfoDTO);
+        _laserTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.LaserTurretInfoDTO, data.LaserTurretBaseInfoDTO);
+        PlayerBaseManager.Instance.LoadPlayerBase(LoadDataDTOs.CreatePlayerBaseSO(data.PlayerInfoDTO));
+        GameManager.Instance.LoadMoney(data.GameDataDTO.Money);
+        WaveManager.Instance.LoadWave(data.GameDataDTO.WaveNumber);
+    }
+
+    /// <summary>Deletes the save and starts a new game: base, money and waves reset, the scene built afresh.</summary>
+    public void DeleteSave()
+    {
+        SaveGameToFile.DeleteSaveGameFile();
+        _mayReplaceSave = true;
+        PlayerBaseManager.Instance.ResetPlayerBase();
+        GameManager.Instance.ResetGame();
+        WaveManager.Instance.ResetWave();
+        GameObject.Scene.RequestReload();
+    }
+
+    // Leaving mid-wave keeps that wave as the next to play. Right after a fall on one of the first ten waves the
+    // number stands at 0 until the cycle moves on to wave 1, which is what the player comes back to.
+    protected override void OnApplicationQuit()
+    {
+        if (_loaded) Save(Math.Max(1, WaveManager.Instance.GetCurrentWaveIndex()));
+    }
+
+    private void Save(int waveNumber)
+    {
+        bool saved = false;
+        if (_mayReplaceSave)
+        {
+            var data = new GameData(
+                SaveDataDTOs.CreateGameDataDTO(waveNumber, GameManager.Instance.Money),
+                SaveDataDTOs.CreatePlayerInfoDTO(PlayerBaseManager.Instance.Info),
+                SaveDataDTOs.CreateTurretInfoDTO(_machineGunTurret.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_machineGunTurret.GetStats()),
+                SaveDataDTOs.CreateTurretInfoDTO(_shotgunTurret.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_shotgunTurret.GetStats()),
+                SaveDataDTOs.CreateTurretInfoDTO(_sniperTurret.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_sniperTurret.GetStats()),
+                SaveDataDTOs.CreateTurretInfoDTO(_missileLauncherTurret.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_missileLauncherTurret.GetStats()),
+                SaveDataDTOs.CreateTurretInfoDTO(_laserTurret.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_laserTurret.GetStats()));
+            saved = SaveGameToFile.SaveGameDataToFile(data);
+        }
+        else
+        {
+            Bulwark.Engine.Logging.Log.Error("Game not saved: the damaged save file could not be moved aside, and saving would overwrite it");
+        }
+        IsSaveFailing = !saved;
+        ShowWarning();
+    }
+
+    private void ShowWarning()
+    {
+        if (_notSavingWarning.Exists()) _notSavingWarning!.SetActive(IsSaveFailing);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using Assets.Scripts.Enemies;
+
+namespace Assets.Scripts.WaveSystem;
+
+/// <summary>
+/// The spawner's live enemies in spawn order, with each one's slot beside it, so the per-frame passes go from the
+/// list straight to the slot arrays (<see cref="EnemySlots"/>) without visiting the enemy objects.
+/// </summary>
+public sealed class LiveEnemies : IReadOnlyList<Enemy>
+{
+    private Enemy[] _enemies = new Enemy[64];
+    private int[] _slots = new int[64];
+    private long _spawnCount;
+
+    public int Count { get; private set; }
+
+    public Enemy this[int index] => index < Count ? _enemies[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>The slot of each enemy, index for index.</summary>
+    internal ReadOnlySpan<int> Slots => _slots.AsSpan(0, Count);
+
+    public void Add(Enemy enemy)
+    {
+        if (Count == _enemies.Length)
+        {
+            Array.Resize(ref _enemies, Count * 2);
+            Array.Resize(ref _slots, Count * 2);
+        }
+        EnemySlots.States[enemy.Slot].SpawnOrder = ++_spawnCount;
+        _enemies[Count] = enemy;
+        _slots[Count] = enemy.Slot;
+        Count++;
+    }
+
+    public int IndexOf(Enemy enemy) => Array.IndexOf(_enemies, enemy, 0, Count);
+
+    public void RemoveAt(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
+        Count--;
+        Array.Copy(_enemies, index + 1, _enemies, index, Count - index);
+        Array.Copy(_slots, index + 1, _slots, index, Count - index);
+        _enemies[Count] = null!;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_enemies, 0, Count);
+        Count = 0;
+    }
+
+    public IEnumerator<Enemy> GetEnumerator()
+    {
+        for (int i = 0; i < Count; i++) yield return _enemies[i];
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

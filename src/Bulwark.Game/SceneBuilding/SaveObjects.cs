@@ -1,0 +1,31 @@
+using System.Numerics;
+using Assets.Scripts.SO;
+using Assets.Scripts.Systems.Save;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
+
+namespace Bulwark.Game.SceneBuilding;
+
+/// <summary>
+/// The save manager, a root object of its own so it can outlive a reload, and the HUD's warning for while progress
+/// cannot be saved, just under the top bar.
+/// </summary>
+public static class SaveObjects
+{
+    public const string NotSavingWarningName = "NotSavingWarning";
+    public const string NotSavingText = "Progress is not being saved";
+
+    public static SaveGameManager Build(Canvas hud, TurretRow turrets)
+    {
+        var plate = Ui.Panel(hud.Transform, NotSavingWarningName, Anchor.TopCenter, new Vector2(0f, HudObjects.TopBarHeight + 8f), new Vector2(760f, 70f),
+            Palette.Danger);
+        plate.RaycastTarget = false; // a notice, not a control: presses go through to the field
+        Ui.Label(plate.Transform, "Text", NotSavingText, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40f, Palette.Text).Bold = true;
+        plate.GameObject.SetActive(false);
+
+        var manager = new GameObject("SaveGameManager").AddComponent<SaveGameManager>();
+        manager.Configure(turrets[TurretType.MachineGun], turrets[TurretType.Shotgun], turrets[TurretType.Sniper],
+            turrets[TurretType.MissileLauncher], turrets[TurretType.Laser], plate.GameObject);
+        return manager;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Bulwark.Engine.Tests.Storage;
+
+/// <summary>A clock that always reads the same moment, for time-stamped file names.</summary>
+internal sealed class FixedClock(DateTimeOffset now) : TimeProvider
+{
+    public override DateTimeOffset GetUtcNow() => now;
+}
