@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Assets.Scripts.SO;
 using Bulwark.Engine.Logging;
@@ -133,21 +132,20 @@ public sealed class ProfileFile(FileStorage storage, TimeProvider clock)
         };
     }
 
+    // A rename, like the save's: it needs no free space, so even a full disk keeps the damaged file.
     private void KeepAside(string problem)
     {
-        string stamp = FileName + ".corrupt-" + clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string asideName = stamp;
-        for (int n = 2; storage.Exists(asideName); n++) asideName = stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string asideName = storage.AsideName(FileName, clock);
         try
         {
-            storage.Copy(FileName, asideName);
+            storage.Move(FileName, asideName);
         }
         catch (StorageException ex)
         {
             _mayReplace = false;
-            Log.Error($"Profile file {Path} is damaged: {problem}. No copy could be kept ({ex.Problem}), so it is left as it is; statistics of this run are not kept.");
+            Log.Error($"Profile file {Path} is damaged: {problem}. It could not be kept aside ({ex.Problem}), so it is left as it is; statistics of this run are not kept.");
             return;
         }
-        Log.Error($"Profile file {Path} is damaged: {problem}. Kept a copy as {storage.PathOf(asideName)}; statistics start again from empty.");
+        Log.Error($"Profile file {Path} is damaged: {problem}. Kept it as {storage.PathOf(asideName)}; statistics start again from empty.");
     }
 }

@@ -1,3 +1,4 @@
+using Assets.Scripts.Systems.Save;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Storage;
 using Bulwark.Game.SceneBuilding;
@@ -6,7 +7,7 @@ namespace Assets.Scripts.Systems.Profile;
 
 /// <summary>
 /// Keeps the player's profile (statistics, the offline-earnings switch and its inputs) for the whole run: read from
-/// profile.json when the first scene is created, kept across scene reloads, written at every save point. Without a
+/// profile.json when the first scene is created, kept across scene reloads, written with every save of the game. Without a
 /// data folder the profile lives in memory only.
 /// </summary>
 [ExecutionOrder(ExecutionRanks.ProfileManager)]
@@ -37,6 +38,21 @@ public sealed class ProfileManager : Component
         if (PersistentData.Storage is not { } storage) return;
         _file = new ProfileFile(storage, _clock);
         Profile = _file.Load();
+    }
+
+    // Both managers last the whole run, so this one subscription serves every scene.
+    protected override void Start() => SaveGameManager.Instance.OnGameSaved += OnGameSaved;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this && SaveGameManager.Instance.Exists()) SaveGameManager.Instance.OnGameSaved -= OnGameSaved;
+    }
+
+    /// <summary>Every save of the game is a save of the profile, stamped with the time it happened.</summary>
+    private void OnGameSaved()
+    {
+        Profile.LastSavedUtc = _clock.GetUtcNow();
+        Save();
     }
 
     /// <summary>Writes the profile; false (with an error in the log) when it could not be written.</summary>

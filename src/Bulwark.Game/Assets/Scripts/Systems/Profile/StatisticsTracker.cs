@@ -74,12 +74,10 @@ public sealed class StatisticsTracker : Component
         if (e.WaveNumber > Statistics.HighestWave) Statistics.HighestWave = e.WaveNumber;
     }
 
-    // The end of a wave is a save point: the statistics are written with it.
     private void OnWaveCompleted(object? sender, EventArgs e)
     {
         if (!_fellThisWave) Statistics.WavesCleared++;
         _fellThisWave = false;
-        ProfileManager.Instance.Save();
     }
 
     private void OnWaveFailed(object? sender, EventArgs e)

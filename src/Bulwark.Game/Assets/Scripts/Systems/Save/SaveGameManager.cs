@@ -29,6 +29,9 @@ public sealed class SaveGameManager : Component
     /// <summary>True while the last attempt to save failed; the warning on screen says so.</summary>
     public bool IsSaveFailing { get; private set; }
 
+    /// <summary>Raised after every save that reached the disk; a failed one shows the warning instead.</summary>
+    public event Action? OnGameSaved;
+
     /// <summary>Authored: the five turrets of the scene and the warning shown while progress is not being saved.</summary>
     public void Configure(BaseTurret machineGun, BaseTurret shotgun, BaseTurret sniper, BaseTurret missileLauncher, BaseTurret laser, GameObject? notSavingWarning)
     {
@@ -122,6 +125,7 @@ public sealed class SaveGameManager : Component
         }
         IsSaveFailing = !saved;
         ShowWarning();
+        if (saved) OnGameSaved?.Invoke();
     }
 
     private void ShowWarning()
