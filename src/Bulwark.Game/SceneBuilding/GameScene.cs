@@ -36,7 +36,7 @@ public static class GameScene
         HudObjects.Build(canvas);
 
         AudioObjects.Build(context);
-        ProfileObjects.Build(context);
+        ProfileObjects.Build(context, canvas);
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
         var turrets = TurretObjects.Build(context);

@@ -20,6 +20,12 @@ public sealed class ProfileManager : Component
 
     public PlayerProfile Profile { get; private set; } = new();
 
+    /// <summary>The income of the last minutes of play, carried on from the profile and stored with every save.</summary>
+    public IncomeWindow Income { get; } = new();
+
+    /// <summary>Set once the start of this run has been checked for time away, so a reload never pays again.</summary>
+    public bool TimeAwaySettled { get; set; }
+
     /// <summary>The system clock, or a test's.</summary>
     public TimeProvider Clock => _clock;
 
@@ -38,6 +44,7 @@ public sealed class ProfileManager : Component
         if (PersistentData.Storage is not { } storage) return;
         _file = new ProfileFile(storage, _clock);
         Profile = _file.Load();
+        Income.Seed(Profile.RecentIncomeSeconds, Profile.RecentIncomeCoins);
     }
 
     // Both managers last the whole run, so this one subscription serves every scene.
@@ -52,6 +59,8 @@ public sealed class ProfileManager : Component
     private void OnGameSaved()
     {
         Profile.LastSavedUtc = _clock.GetUtcNow();
+        Profile.RecentIncomeSeconds = Income.Seconds;
+        Profile.RecentIncomeCoins = Income.Coins;
         Save();
     }
 

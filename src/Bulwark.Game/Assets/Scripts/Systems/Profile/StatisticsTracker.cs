@@ -9,8 +9,8 @@ namespace Assets.Scripts.Systems.Profile;
 
 /// <summary>
 /// Writes what happens in play into the profile's statistics: real time played, waves reached, cleared and lost,
-/// coins in and out, and every turret hit (the health it took, the kills, the bosses among them). One per scene; the
-/// statistics themselves belong to the profile, which outlives the scene.
+/// coins in and out, and every turret hit (the health it took, the kills, the bosses among them); and feeds the
+/// income window with what kills pay. One per scene; what it records belongs to the profile, which outlives the scene.
 /// </summary>
 [ExecutionOrder(ExecutionRanks.StatisticsTracker)]
 public sealed class StatisticsTracker : Component
@@ -19,6 +19,7 @@ public sealed class StatisticsTracker : Component
     private bool _fellThisWave;
     private Action<ulong>? _onEarned;
     private Action<ulong>? _onSpent;
+    private EventHandler<OnEnemyDeathEventArgs>? _onKillPaid;
 
     public static StatisticsTracker Instance { get; private set; } = null!;
 
@@ -34,12 +35,14 @@ public sealed class StatisticsTracker : Component
         Instance = this;
         _onEarned = amount => Statistics.CoinsEarned += amount;
         _onSpent = amount => Statistics.CoinsSpent += amount;
+        _onKillPaid = (_, e) => ProfileManager.Instance.Income.Add(e.CoinDropAmount);
     }
 
     protected override void Start()
     {
         WaveManager.Instance.OnWaveStarted += OnWaveStarted;
         EnemySpawner.Instance.OnWaveCompleted += OnWaveCompleted;
+        EnemySpawner.Instance.OnEnemyDeath += _onKillPaid;
         PlayerBaseManager.Instance.OnWaveFailed += OnWaveFailed;
         GameManager.Instance.OnMoneyEarned += _onEarned;
         GameManager.Instance.OnMoneySpent += _onSpent;
@@ -48,14 +51,23 @@ public sealed class StatisticsTracker : Component
     protected override void OnDestroy()
     {
         if (WaveManager.Instance.Exists()) WaveManager.Instance.OnWaveStarted -= OnWaveStarted;
-        if (EnemySpawner.Instance.Exists()) EnemySpawner.Instance.OnWaveCompleted -= OnWaveCompleted;
+        if (EnemySpawner.Instance.Exists())
+        {
+            EnemySpawner.Instance.OnWaveCompleted -= OnWaveCompleted;
+            EnemySpawner.Instance.OnEnemyDeath -= _onKillPaid;
+        }
         if (PlayerBaseManager.Instance.Exists()) PlayerBaseManager.Instance.OnWaveFailed -= OnWaveFailed;
         if (!GameManager.Instance.Exists()) return;
         GameManager.Instance.OnMoneyEarned -= _onEarned;
         GameManager.Instance.OnMoneySpent -= _onSpent;
     }
 
-    protected override void Update() => Statistics.TimePlayedSeconds += Time.UnscaledDeltaTime;
+    protected override void Update()
+    {
+        float realSeconds = Time.UnscaledDeltaTime;
+        Statistics.TimePlayedSeconds += realSeconds;
+        ProfileManager.Instance.Income.Advance(realSeconds);
+    }
 
     /// <summary>A turret's hit on a living enemy took <paramref name="dealt"/> health; the enemy may have died of it.</summary>
     public void RecordHit(TurretType turret, float dealt, Enemy enemy)
