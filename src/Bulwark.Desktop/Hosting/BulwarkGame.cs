@@ -119,6 +119,21 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>The game pauses when the window loses focus (the player went elsewhere).</summary>
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        Log.Info("Window lost focus");
+        WindowFocus.Set(false);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        Log.Info("Window has focus");
+        WindowFocus.Set(true);
+    }
+
     /// <summary>Runs however the window ends (closed, --frames, a termination signal): the game keeps its progress.</summary>
     protected override void EndRun()
     {

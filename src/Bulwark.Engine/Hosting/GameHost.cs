@@ -48,6 +48,7 @@ public class GameHost
         if (IsStarted) throw new InvalidOperationException("host already started");
         IsStarted = true;
         Time.Reset();
+        WindowFocus.Reset();
         if (Scene.Active != Scene) Scene.Active.Close();
         Scene.Active = Scene;
         Scene.Build(() =>

@@ -49,16 +49,19 @@ public sealed class DesktopRun : IDisposable
     {
         WindowTools.RequireOrSkip();
 
+        // The program's own exit status is kept aside: xvfb-run replaces it with 5 when its own clean-up fails.
+        string exitFile = Path.Combine(Path.GetTempPath(), $"bulwark-exit-{Guid.NewGuid():N}");
+        string keepStatus = $"code=$?\necho $code > '{exitFile}'\nexit $code";
         string script = driverScript is null
-            ? "exec \"$@\""
-            : $"{Prelude}\n\"$@\" &\ngame=$!\n{driverScript}\nwait $game";
+            ? $"\"$@\"\n{keepStatus}"
+            : $"{Prelude}\n\"$@\" &\ngame=$!\n{driverScript}\nwait $game\n{keepStatus}";
 
         var start = StartInfo("xvfb-run");
         foreach (var a in new[] { "-a", "-s", "-screen 0 2048x2048x24", "bash", "-c", script, "bash", DotNet })
             start.ArgumentList.Add(a);
         program.AddTo(start.ArgumentList);
         AddGameArguments(start, args);
-        return Finish(start);
+        return Finish(start, exitFile);
     }
 
     /// <summary>Runs the program with no display at all, as on a machine without a desktop.</summary>
@@ -93,7 +96,7 @@ public sealed class DesktopRun : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
     }
 
-    private RunResult Finish(ProcessStartInfo start)
+    private RunResult Finish(ProcessStartInfo start, string? exitFile = null)
     {
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -105,8 +108,14 @@ public sealed class DesktopRun : IDisposable
             throw new TimeoutException($"the desktop program did not end within {Timeout.TotalSeconds} s:\n{stderr.Result}");
         }
         process.WaitForExit();
+        int exitCode = process.ExitCode;
+        if (exitFile is not null && File.Exists(exitFile))
+        {
+            exitCode = int.Parse(File.ReadAllText(exitFile).Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            File.Delete(exitFile);
+        }
         string log = File.Exists(PathIn("bulwark.log")) ? File.ReadAllText(PathIn("bulwark.log")) : "";
-        return new RunResult(process.ExitCode, stdout.Result, stderr.Result, log, DataDir);
+        return new RunResult(exitCode, stdout.Result, stderr.Result, log, DataDir);
     }
 
     public void Dispose()

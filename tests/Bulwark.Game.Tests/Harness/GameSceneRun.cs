@@ -52,6 +52,7 @@ public sealed class GameSceneRun : IDisposable
             OpenUrl = OpenedUrls.Add,
             Debug = debug,
             Mixer = mixer ?? StandardAudioMixer.Create(),
+            Preferences = PreferencesStore.Open(new FileStorage(DataFolder)),
             Clock = clock ?? TimeProvider.System,
         };
         Host = new HeadlessHost(scene => GameScene.Build(scene, Context), Step);

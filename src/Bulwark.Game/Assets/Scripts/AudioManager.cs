@@ -53,6 +53,18 @@ public sealed class AudioManager : Component
         mute = false;
     }
 
+    /// <summary>Level of the music, as a share of each entry's own volume, while the game is paused.</summary>
+    public const float DuckedMusicShare = 0.25f;
+
+    /// <summary>Lowers every music entry to <see cref="DuckedMusicShare"/> of its volume, or restores it.</summary>
+    public void SetMusicDucked(bool ducked)
+    {
+        for (int i = 0; i < musics.Length; i++)
+        {
+            if (musics[i].source is { } source) source.Volume = musics[i].volume * (ducked ? DuckedMusicShare : 1f);
+        }
+    }
+
     /// <summary>Plays the effect once, overlapping whatever its source is already playing.</summary>
     public void Play(string name)
     {

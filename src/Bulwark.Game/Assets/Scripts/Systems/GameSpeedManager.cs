@@ -36,6 +36,8 @@ public sealed class GameSpeedManager : Component
 
     public void AdvanceGameSpeed()
     {
+        // Paused, the clock belongs to the pause; the speed waits for the game to resume.
+        if (PauseManager.Instance.Exists() && PauseManager.Instance.IsPaused) return;
         currentSpeedIndex = (currentSpeedIndex + 1) % speedOptions.Count;
         Time.TimeScale = speedOptions[currentSpeedIndex];
         UpdateLabel(speedOptions[currentSpeedIndex]);

@@ -1,3 +1,4 @@
+using Assets.Scripts.Systems;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 
@@ -5,7 +6,7 @@ namespace Assets.Scripts.UI;
 
 /// <summary>
 /// The settings overlay: opened from the HUD's gear button, it covers the whole screen (so presses do not reach the
-/// field) and drives the settings manager from its sliders, toggles and link buttons. It always talks to the
+/// field), holds the game paused while open, and drives the settings manager from its sliders, toggles and link buttons. It always talks to the
 /// settings manager's <c>Instance</c>, which is the first one of the run even after the scene has been reloaded.
 /// </summary>
 public sealed class SettingsScreen : Component
@@ -61,7 +62,12 @@ public sealed class SettingsScreen : Component
         _muteToggle.SetIsOnWithoutNotify(settings.IsMuted);
         _popupsToggle.SetIsOnWithoutNotify(settings.AllowPopups);
         _overlay.SetActive(true);
+        PauseManager.Instance.SetSettingsOpen(true);
     }
 
-    public void Close() => _overlay.SetActive(false);
+    public void Close()
+    {
+        _overlay.SetActive(false);
+        PauseManager.Instance.SetSettingsOpen(false);
+    }
 }
