@@ -101,4 +101,34 @@ public sealed class StatisticsTests : IDisposable
         Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 120f));
         Assert.Equal(1, JsonNode.Parse(File.ReadAllText(ProfilePath))!["statistics"]!["wavesCleared"]!.GetValue<int>());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DeletingTheSaveAsksWhetherToClearTheStatisticsToo(bool clear)
+    {
+        using var run = new GameSceneRun(dataFolder: _folder);
+        run.Frames(1);
+        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        ulong kills = ProfileManager.Instance.Profile.Statistics.KillsBy(TurretType.MachineGun);
+        Assert.True(kills > 0);
+        run.Click(run.Find<Button>(SettingsScreenObjects.SettingsButtonName));
+        run.Frames(1);
+        var question = run.Find<Toggle>(SettingsScreenObjects.ClearStatisticsName + "Toggle");
+        Assert.False(question.GameObject.ActiveSelf);
+
+        run.Click(run.Find<Button>(SettingsScreenObjects.DeleteSaveButtonName));
+        run.Frames(1);
+        Assert.True(question.GameObject.ActiveSelf);
+        Assert.False(question.IsOn);
+        if (clear) run.Click(question);
+        run.Click(run.Find<Button>(SettingsScreenObjects.DeleteSaveButtonName));
+        run.Frames(2);
+
+        Assert.False(File.Exists(run.SavePath));
+        var stored = JsonNode.Parse(File.ReadAllText(ProfilePath))!["statistics"]!;
+        ulong left = clear ? 0 : kills;
+        Assert.Equal(left, ProfileManager.Instance.Profile.Statistics.KillsBy(TurretType.MachineGun));
+        Assert.Equal(left, stored["kills"]![nameof(TurretType.MachineGun)]!.GetValue<ulong>());
+    }
 }
