@@ -5,6 +5,7 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Game.Kinds;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -44,7 +45,7 @@ public static class StatisticsScreenObjects
         TableRow(card, "Table Header", "Turret", "Kills", "Damage", tableTop, Palette.TextDim);
         foreach (var turret in turrets)
         {
-            var (kills, damage) = TableRow(card, turret + " Statistics", UpgradePanelObjects.Title(turret), "", "",
+            var (kills, damage) = TableRow(card, turret + " Statistics", TurretKinds.Of(turret).Title, "", "",
                 tableTop + ((int)turret + 1) * RowHeight, Palette.Text);
             labels.Kills[(int)turret] = kills;
             labels.Damage[(int)turret] = damage;
