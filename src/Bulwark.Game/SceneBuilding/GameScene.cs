@@ -44,5 +44,7 @@ public static class GameScene
         SaveObjects.Build(canvas, turrets);
         SettingsScreenObjects.Build(context);
         PauseObjects.Build();
+        // Last: its frames go around controls built above.
+        TutorialObjects.Build(context);
     }
 }
