@@ -53,12 +53,12 @@ public sealed class BulwarkCommandLine
 
     private readonly Option<float?> _musicVolume = new("--music-volume")
     {
-        HelpName = "DB", Description = "start with the music at DB decibels, -80 (silent) to 0", CustomParser = OptionValues.Decibels(),
+        HelpName = "DB", Description = $"start with the music at DB decibels, {OptionValues.SilentDecibels} (silent) to 0", CustomParser = OptionValues.Decibels(),
     };
 
     private readonly Option<float?> _sfxVolume = new("--sfx-volume")
     {
-        HelpName = "DB", Description = "start with the sound effects at DB decibels, -80 (silent) to 0", CustomParser = OptionValues.Decibels(),
+        HelpName = "DB", Description = $"start with the sound effects at DB decibels, {OptionValues.SilentDecibels} (silent) to 0", CustomParser = OptionValues.Decibels(),
     };
 
     private readonly Command _simulate = new("simulate",

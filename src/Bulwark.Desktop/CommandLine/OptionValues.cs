@@ -1,5 +1,6 @@
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Bulwark.Engine.Audio;
 
 namespace Bulwark.Desktop.CommandLine;
 
@@ -9,6 +10,9 @@ namespace Bulwark.Desktop.CommandLine;
 /// </summary>
 public static class OptionValues
 {
+    /// <summary>The lowest level a volume option takes (silent), as its help and its errors name it.</summary>
+    public static readonly string SilentDecibels = AudioMixerGroup.SilentDb.ToString(CultureInfo.InvariantCulture);
+
     public static Func<ArgumentResult, string?> Text() => result =>
         Value(result) is { } value && string.IsNullOrWhiteSpace(value)
             ? Fail<string?>(result, $"option {Name(result)} needs a non-empty value")
@@ -29,8 +33,8 @@ public static class OptionValues
     public static Func<ArgumentResult, float?> Decibels() => result =>
     {
         if (Value(result) is not { } value) return null;
-        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float db) || !(db >= -80f && db <= 0f))
-            return Fail<float?>(result, $"option {Name(result)} needs a level in decibels from -80 to 0, got '{value}'");
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float db) || !(db >= AudioMixerGroup.SilentDb && db <= 0f))
+            return Fail<float?>(result, $"option {Name(result)} needs a level in decibels from {SilentDecibels} to 0, got '{value}'");
         return db;
     };
 
