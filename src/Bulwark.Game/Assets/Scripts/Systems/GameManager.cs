@@ -1,3 +1,4 @@
+using Assets.Scripts.Helpers;
 using Assets.Scripts.UI;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Input;
@@ -95,16 +96,17 @@ public sealed class GameManager : Component
     /// <summary>Every kill pays its coins.</summary>
     private void OnEnemyDeath(object? sender, OnEnemyDeathEventArgs e) => AddMoney(e.CoinDropAmount);
 
+    /// <summary>Adds coins; a balance at the largest count stays there instead of wrapping round to a few coins.</summary>
     public void AddMoney(ulong amount)
     {
-        money += amount;
+        money = Saturating.Add(money, amount);
         OnMoneyChanged?.Invoke(money);
     }
 
-    /// <summary>Adds a signed amount; a negative one lowers the balance and must not exceed it.</summary>
+    /// <summary>Adds a signed amount; a negative one lowers the balance and must not exceed it (the balance stops at 0).</summary>
     public void AddMoneyInt(int amount)
     {
-        money = (ulong)((long)money + amount);
+        money = Saturating.Add(money, (long)amount);
         OnMoneyChanged?.Invoke(money);
     }
 
