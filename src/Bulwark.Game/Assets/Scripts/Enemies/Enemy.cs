@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;
@@ -147,12 +148,13 @@ public sealed class Enemy : Component
 
     /// <summary>
     /// The one way turrets hurt an enemy. Every hit at or below 0 health signals death again; a hit never heals, so
-    /// an amount below 0 counts as 0.
+    /// an amount below 0 counts as 0. A hit that outgrew single precision counts as the largest finite one and health
+    /// never leaves the finite range, so no enemy becomes immortal and no bar is drawn from NaN.
     /// </summary>
     public void TakeDamage(float amount, bool isCritical)
     {
-        if (!(amount > 0f)) amount = 0f;
-        CurrentHealth -= amount;
+        amount = amount > 0f ? Saturating.Finite(amount) : 0f;
+        CurrentHealth = Saturating.Finite(CurrentHealth - amount);
         if (SettingsManager.Instance.AllowPopups)
         {
             var template = isCritical && damageNumberCritical is not null ? damageNumberCritical : damageNumber;

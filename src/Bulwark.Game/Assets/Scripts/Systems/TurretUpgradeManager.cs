@@ -1,4 +1,5 @@
 using System.Globalization;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.Turrets;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Logging;
@@ -46,16 +47,19 @@ public sealed class TurretUpgradeManager : Component
 
     // ---- Cost curves ----
 
-    internal float GetHybridCost(float baseCost, float level) =>
+    // Prices and values that outgrow single precision stop at the largest finite value: such a price can never be
+    // paid, and an infinite one would read "$Infinity" and poison every sum it meets.
+
+    internal float GetHybridCost(float baseCost, float level) => Saturating.Finite(
         level < hybridThreshold
             ? baseCost * (level * level * quadraticFactor + 1f)
-            : baseCost * MathF.Pow(exponentialPower, level);
+            : baseCost * MathF.Pow(exponentialPower, level));
 
     internal static float GetExponentialCost_PlusLevel(float baseCost, float level, float exponentialMultiplier) =>
-        MathF.Pow(exponentialMultiplier, level) + baseCost + level;
+        Saturating.Finite(MathF.Pow(exponentialMultiplier, level) + baseCost + level);
 
     internal static float GetExponentialCost(float baseCost, float level, float exponentialMultiplier) =>
-        MathF.Pow(exponentialMultiplier, level) + baseCost;
+        Saturating.Finite(MathF.Pow(exponentialMultiplier, level) + baseCost);
 
     /// <summary>
     /// Takes the price in whole coins when the balance covers it (<see cref="Affordability"/>: a purchase never
@@ -177,7 +181,7 @@ public sealed class TurretUpgradeManager : Component
     // ---- What the next purchase makes of a statistic: the purchase applies it, the card's gain shows the change ----
 
     private static float NextDamage(TurretStatsInstance s) =>
-        s.BaseDamage * MathF.Pow(s.DamageUpgradeAmount, s.DamageLevel + 1) + (s.DamageLevel + 1);
+        Saturating.Finite(s.BaseDamage * MathF.Pow(s.DamageUpgradeAmount, s.DamageLevel + 1) + (s.DamageLevel + 1));
 
     private static float NextFireRate(TurretStatsInstance s) => s.BaseFireRate + (s.FireRateLevel + 1) * s.FireRateUpgradeAmount;
 
@@ -413,7 +417,7 @@ public sealed class TurretUpgradeManager : Component
     private void Show(string value, string gain, float cost, bool atMax)
     {
         if (atMax) turretUpgradeButton?.UpdateStats(value, MaxText, "");
-        else turretUpgradeButton?.UpdateStats(value, gain, "$" + Abbreviate(cost));
+        else turretUpgradeButton?.UpdateStats(value, gain, PriceText.Format(cost));
     }
 
     private static string Abbreviate(float value) => UIManager.AbbreviateNumber(value, false);
