@@ -2,6 +2,7 @@ using Bulwark.Desktop.Hosting;
 using Bulwark.Engine.Audio;
 using Bulwark.Engine.Platform;
 using Bulwark.Engine.Scenes;
+using Bulwark.Engine.Storage;
 using Bulwark.Game.Content;
 using Bulwark.Game.SceneBuilding;
 
@@ -24,6 +25,7 @@ public static class Program
             Debug = services.Options.Debug,
             Content = ContentSource.FromFolder(ContentSource.LocateDefaultFolder()),
             OpenUrl = url => links.Open(url),
+            Preferences = PreferencesStore.Open(new FileStorage(services.DataFolder)),
         };
         context.LoadAll();
         return scene => GameScene.Build(scene, context);

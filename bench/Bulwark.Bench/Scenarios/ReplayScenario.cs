@@ -3,6 +3,7 @@ using Assets.Scripts.Enemies;
 using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Game.Content;
+using Bulwark.Game.Simulation;
 
 namespace Bulwark.Bench.Scenarios;
 
@@ -92,7 +93,7 @@ public static class ReplayScenario
             coins = 0;
             fell = false;
         };
-        var player = new PlainPlayer();
+        var player = new SimulatedPlayer(Strategy.Plain);
         long end = (long)(minutes * 60f / NewGame.Step);
         for (; frame < end; frame++)
         {

@@ -1,16 +1,18 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using Bulwark.Desktop.Hosting;
+using Bulwark.Game.Simulation;
 
 namespace Bulwark.Desktop.CommandLine;
 
 /// <summary>
-/// The program's command line: the play options on the root command, which opens the window. "--name value" and
-/// "--name=value" both work; every problem is one line naming the option.
+/// The program's command line: the play options on the root command, which opens the window, and the simulate
+/// command. "--name value" and "--name=value" both work; every problem is one line naming the option.
 /// </summary>
 public sealed class BulwarkCommandLine
 {
     private const int MaxWindowSide = 16384;
+    private const double MaxHours = 1000;
 
     private readonly RootCommand _root = new("Bulwark, an idle defence game. Without a command it opens the game window and plays.");
 
@@ -45,21 +47,64 @@ public sealed class BulwarkCommandLine
 
     private readonly Option<float?> _musicVolume = new("--music-volume")
     {
-        HelpName = "DB", Description = "start with the music at DB decibels, -80 (silent) to 0", CustomParser = OptionValues.Decibels(),
+        HelpName = "DB", Description = $"start with the music at DB decibels, {OptionValues.SilentDecibels} (silent) to 0", CustomParser = OptionValues.Decibels(),
     };
 
     private readonly Option<float?> _sfxVolume = new("--sfx-volume")
     {
-        HelpName = "DB", Description = "start with the sound effects at DB decibels, -80 (silent) to 0", CustomParser = OptionValues.Decibels(),
+        HelpName = "DB", Description = $"start with the sound effects at DB decibels, {OptionValues.SilentDecibels} (silent) to 0", CustomParser = OptionValues.Decibels(),
     };
 
-    public BulwarkCommandLine(Func<DesktopOptions, int> play)
+    private readonly Command _simulate = new("simulate",
+        "play new games headless with the real rules, no window and no sound, and write waves.csv, summary.json, progress.png and economy.png");
+
+    private readonly Option<double?> _hours = new("--hours")
+    {
+        HelpName = "H", Description = "game hours each run plays (default 1)", CustomParser = OptionValues.Number(0, MaxHours),
+    };
+
+    private readonly Option<IReadOnlyList<int>?> _seeds = new("--seed")
+    {
+        HelpName = "N", Description = "seeds of the runs, one run per seed and strategy (default 1)",
+        AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.OneOrMore, CustomParser = OptionValues.Integers(int.MinValue),
+    };
+
+    private readonly Option<IReadOnlyList<Strategy>?> _strategies = new("--strategy")
+    {
+        HelpName = "NAME", Description = "how the player buys: plain (cheapest first), dps (most damage per coin), holder (plain, and holds the boost half of the time); several allowed (default plain)",
+        AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.OneOrMore, CustomParser = OptionValues.Names<Strategy>(),
+    };
+
+    private readonly Option<string?> _content = new("--content")
+    {
+        HelpName = "DIR", Description = "content folder to play (default: the shipped content)", CustomParser = OptionValues.Text(),
+    };
+
+    private readonly Option<string?> _out = new("--out")
+    {
+        HelpName = "DIR", Description = $"folder for the tables and plots (default {CommandLine.SimulateOptions.DefaultOut})", CustomParser = OptionValues.Text(),
+    };
+
+    private readonly Option<int?> _jobs = new("--jobs")
+    {
+        HelpName = "N", Description = "runs played at once, each in its own process (default: one per core)", CustomParser = OptionValues.Integer(1),
+    };
+
+    private readonly Option<bool> _worker = new("--worker") { Arity = ArgumentArity.Zero, Hidden = true };
+
+    public BulwarkCommandLine(Func<DesktopOptions, int> play, Func<SimulateOptions, int> simulate)
     {
         foreach (var option in new Option[] { _dataDir, _seed, _frames, _screenshot, _size, _musicVolume, _sfxVolume })
             option.Arity = ArgumentArity.OneOrMore; // once per occurrence; the last occurrence wins
         foreach (var option in new Option[] { _dataDir, _seed, _frames, _screenshot, _size, _debug, _noAudio, _musicVolume, _sfxVolume })
             _root.Options.Add(option);
-        _root.SetAction(result => play(PlayOptions(result)));
+        foreach (var option in new Option[] { _hours, _content, _out, _jobs })
+            option.Arity = ArgumentArity.OneOrMore;
+        foreach (var option in new Option[] { _hours, _seeds, _strategies, _content, _out, _jobs, _worker })
+            _simulate.Options.Add(option);
+        _root.Subcommands.Add(_simulate);
+        _root.SetAction(result => play(ReadPlayOptions(result)));
+        _simulate.SetAction(result => simulate(ReadSimulateOptions(result)));
     }
 
     /// <summary>Parses and runs what the command line asks for; a command line it cannot follow prints one line and gives <see cref="ExitCodes.Usage"/>.</summary>
@@ -89,7 +134,7 @@ public sealed class BulwarkCommandLine
         return result;
     }
 
-    private DesktopOptions PlayOptions(ParseResult result)
+    private DesktopOptions ReadPlayOptions(ParseResult result)
     {
         var size = result.GetValue(_size);
         return new DesktopOptions
@@ -104,6 +149,21 @@ public sealed class BulwarkCommandLine
             NoAudio = result.GetValue(_noAudio),
             MusicVolume = result.GetValue(_musicVolume),
             SfxVolume = result.GetValue(_sfxVolume),
+        };
+    }
+
+    private SimulateOptions ReadSimulateOptions(ParseResult result)
+    {
+        var defaults = new SimulateOptions();
+        return new SimulateOptions
+        {
+            Hours = result.GetValue(_hours) ?? defaults.Hours,
+            Seeds = result.GetValue(_seeds) ?? defaults.Seeds,
+            Strategies = result.GetValue(_strategies) ?? defaults.Strategies,
+            Content = result.GetValue(_content),
+            Out = result.GetValue(_out) ?? defaults.Out,
+            Jobs = result.GetValue(_jobs) ?? defaults.Jobs,
+            Worker = result.GetValue(_worker),
         };
     }
 

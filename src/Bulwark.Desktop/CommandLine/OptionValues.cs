@@ -1,5 +1,6 @@
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Bulwark.Engine.Audio;
 
 namespace Bulwark.Desktop.CommandLine;
 
@@ -9,6 +10,9 @@ namespace Bulwark.Desktop.CommandLine;
 /// </summary>
 public static class OptionValues
 {
+    /// <summary>The lowest level a volume option takes (silent), as its help and its errors name it.</summary>
+    public static readonly string SilentDecibels = AudioMixerGroup.SilentDb.ToString(CultureInfo.InvariantCulture);
+
     public static Func<ArgumentResult, string?> Text() => result =>
         Value(result) is { } value && string.IsNullOrWhiteSpace(value)
             ? Fail<string?>(result, $"option {Name(result)} needs a non-empty value")
@@ -27,8 +31,8 @@ public static class OptionValues
     public static Func<ArgumentResult, float?> Decibels() => result =>
     {
         if (Value(result) is not { } value) return null;
-        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float db) || !(db >= -80f && db <= 0f))
-            return Fail<float?>(result, $"option {Name(result)} needs a level in decibels from -80 to 0, got '{value}'");
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float db) || !(db >= AudioMixerGroup.SilentDb && db <= 0f))
+            return Fail<float?>(result, $"option {Name(result)} needs a level in decibels from {SilentDecibels} to 0, got '{value}'");
         return db;
     };
 
@@ -43,6 +47,43 @@ public static class OptionValues
             return (w, h);
         return Fail<(int, int)?>(result,
             $"option {Name(result)} needs WIDTHxHEIGHT with each side from 1 to {maxSide.ToString(CultureInfo.InvariantCulture)}, got '{value}'");
+    };
+
+    /// <summary>A number above <paramref name="above"/> and at most <paramref name="max"/>.</summary>
+    public static Func<ArgumentResult, double?> Number(double above, double max) => result =>
+    {
+        if (Value(result) is not { } value) return null;
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double x) || !(x > above && x <= max))
+            return Fail<double?>(result,
+                $"option {Name(result)} needs a number above {above.ToString(CultureInfo.InvariantCulture)} and at most {max.ToString(CultureInfo.InvariantCulture)}, got '{value}'");
+        return x;
+    };
+
+    /// <summary>One or more whole numbers, each at least <paramref name="min"/>.</summary>
+    public static Func<ArgumentResult, IReadOnlyList<int>?> Integers(int min) => result =>
+    {
+        var values = new List<int>();
+        foreach (var token in result.Tokens)
+        {
+            if (!int.TryParse(token.Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
+                return Fail<IReadOnlyList<int>?>(result, $"option {Name(result)} needs whole numbers, got '{token.Value}'");
+            values.Add(n);
+        }
+        return values;
+    };
+
+    /// <summary>One or more names of <typeparamref name="T"/>'s members, in lower case.</summary>
+    public static Func<ArgumentResult, IReadOnlyList<T>?> Names<T>() where T : struct, Enum => result =>
+    {
+        var values = new List<T>();
+        foreach (var token in result.Tokens)
+        {
+            if (!Enum.TryParse(token.Value, ignoreCase: true, out T value) || !Enum.IsDefined(value) || !token.Value.All(char.IsAsciiLetter))
+                return Fail<IReadOnlyList<T>?>(result,
+                    $"option {Name(result)} needs one of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}, got '{token.Value}'");
+            values.Add(value);
+        }
+        return values;
     };
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Bulwark.Desktop.CommandLine;
+using Bulwark.Desktop.Simulation;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Scenes;
@@ -14,7 +15,7 @@ namespace Bulwark.Desktop.Hosting;
 public static class DesktopApp
 {
     public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory) =>
-        new BulwarkCommandLine(options => Play(options, sceneFactory)).Run(args);
+        new BulwarkCommandLine(options => Play(options, sceneFactory), SimulateCommand.Run).Run(args);
 
     private static int Play(DesktopOptions options, Func<DesktopServices, Action<Scene>> sceneFactory)
     {

@@ -9,16 +9,13 @@ namespace Bulwark.Desktop.Hosting;
 /// </summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height, float Scale)
 {
-    public const int ReferenceWidth = 1080;
-    public const int ReferenceHeight = 1920;
-
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {
         windowWidth = Math.Max(windowWidth, 1);
         windowHeight = Math.Max(windowHeight, 1);
-        float scale = MathF.Min(windowWidth / (float)ReferenceWidth, windowHeight / (float)ReferenceHeight);
-        int width = Math.Clamp((int)MathF.Round(ReferenceWidth * scale), 1, windowWidth);
-        int height = Math.Clamp((int)MathF.Round(ReferenceHeight * scale), 1, windowHeight);
+        float scale = MathF.Min(windowWidth / Canvas.ReferenceWidth, windowHeight / Canvas.ReferenceHeight);
+        int width = Math.Clamp((int)MathF.Round(Canvas.ReferenceWidth * scale), 1, windowWidth);
+        int height = Math.Clamp((int)MathF.Round(Canvas.ReferenceHeight * scale), 1, windowHeight);
         return new Letterbox((windowWidth - width) / 2, (windowHeight - height) / 2, width, height, scale);
     }
 

@@ -64,7 +64,7 @@ internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
     private void DrawLine(LineRenderer line, in WorldView view)
     {
         int count = line.PositionCount;
-        float thickness = line.Width * view.PixelsPerUnit;
+        float thickness = line.Width * line.WidthMultiplier * view.PixelsPerUnit;
         if (count < 2 || thickness <= 0) return;
         var previous = view.ToWindow(line.GetWorldPosition(0));
         for (int i = 1; i < count; i++)

@@ -65,13 +65,9 @@ public class GameHost
     public void FeedMouse(Vector2 canvasPosition, bool leftPressed)
     {
         Pointer.SetPointer(canvasPosition, leftPressed);
-        Input.SetVector2(MousePosition, canvasPosition);
-        Input.SetButton(MouseLeftButton, leftPressed);
+        Input.SetVector2(KnownControls.MousePosition, canvasPosition);
+        Input.SetButton(KnownControls.MouseLeftButton, leftPressed);
     }
-
-    public const string MousePosition = "<Mouse>/position";
-
-    public const string MouseLeftButton = "<Mouse>/leftButton";
 
     /// <summary>The player is leaving: components keep what must survive the run before the host shuts down.</summary>
     public void Quit()

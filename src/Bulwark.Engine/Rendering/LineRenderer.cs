@@ -25,6 +25,9 @@ public sealed class LineRenderer : Drawable
 
     public float Width { get; set; } = 0.1f;
 
+    /// <summary>Scales <see cref="Width"/>; the drawn width is their product.</summary>
+    public float WidthMultiplier { get; set; } = 1f;
+
     public ColorRgba StartColor { get; set; } = ColorRgba.White;
 
     public ColorRgba EndColor { get; set; } = ColorRgba.White;

@@ -1,3 +1,5 @@
+using Bulwark.Engine.UI;
+
 namespace Bulwark.Engine.Rendering;
 
 /// <summary>
@@ -7,8 +9,9 @@ namespace Bulwark.Engine.Rendering;
 /// </summary>
 public static class Screen
 {
-    public const int DefaultWidth = 1080;
-    public const int DefaultHeight = 1920;
+    /// <summary>The viewport before the host reports one: the canvas's reference size.</summary>
+    public const int DefaultWidth = (int)Canvas.ReferenceWidth;
+    public const int DefaultHeight = (int)Canvas.ReferenceHeight;
 
     public static int Width { get; private set; } = DefaultWidth;
 

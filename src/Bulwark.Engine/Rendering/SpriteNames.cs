@@ -37,4 +37,7 @@ public static class SpriteNames
     public const string Missile = "Missile";
     public const string Explosion = "Explosion";
     public const string LaserBeam = "LaserBeam";
+
+    /// <summary>A hand pointing up with its index finger; the fingertip is at the top edge.</summary>
+    public const string Hand = "Hand";
 }

@@ -14,6 +14,8 @@ namespace Bulwark.Game.SceneBuilding;
 /// </summary>
 public static class BaseObjects
 {
+    public const string HealthBarName = "BaseHealthBar";
+
     public static void Build(GameContext context)
     {
         var manager = new GameObject("PlayerBase").AddComponent<PlayerBaseManager>();
@@ -26,7 +28,7 @@ public static class BaseObjects
 
     private static void BuildHealthBar(Transform canvas)
     {
-        var bar = new GameObject("BaseHealthBar");
+        var bar = new GameObject(HealthBarName);
         bar.Transform.SetParent(canvas);
         var size = new Vector2(1040f, UpgradePanelObjects.HealthStripHeight);
         var position = new Vector2(0f, -(UpgradePanelObjects.Height - UpgradePanelObjects.HealthStripTop - UpgradePanelObjects.HealthStripHeight));

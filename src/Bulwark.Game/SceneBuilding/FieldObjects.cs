@@ -14,11 +14,12 @@ public static class FieldObjects
     private static readonly ColorRgba Wall = ColorRgba.FromHex("#1F282D");
     private static readonly ColorRgba Edge = ColorRgba.FromHex("#546E7A");
 
-    public static void Build()
+    public static GameObject Build()
     {
         var rampart = new GameObject("Rampart");
         Band(rampart.Transform, "Wall", (EdgeY + TurretObjects.RowY - 0.65f) / 2f, EdgeY - TurretObjects.RowY + 0.65f, Wall, 5);
         Band(rampart.Transform, "Edge", EdgeY, 0.08f, Edge, 6);
+        return rampart;
     }
 
     private static void Band(Transform parent, string name, float centreY, float height, ColorRgba color, int sortOrder)

@@ -1,8 +1,10 @@
 using Assets.Scripts.SO;
 using Bulwark.Engine.Audio;
+using Bulwark.Engine.Storage;
 using Bulwark.Game.Content;
 using Bulwark.Game.Content.Audio;
 using Bulwark.Game.Content.Enemies;
+using Bulwark.Game.Content.Tutorial;
 using Bulwark.Game.Content.Turrets;
 
 namespace Bulwark.Game.SceneBuilding;
@@ -41,6 +43,15 @@ public sealed class GameContext
 
     public IReadOnlyList<SettingsManager.ExternalLink> Links => field ??= LinkContent.Load(Content);
 
+    /// <summary>The authored tutorial steps, their marks checked against what the scene offers.</summary>
+    public TutorialContent Tutorial => field ??= TutorialContent.Load(Content, TutorialObjects.Marks);
+
+    /// <summary>
+    /// The player's preferences in the data folder, shared by every build of the scene. A run without them (a
+    /// benchmark, a simulation) remembers nothing between runs and so offers no tutorial.
+    /// </summary>
+    public PreferencesStore? Preferences { get; init; }
+
     /// <summary>Reads every content file now, so that invalid content is reported before anything starts.</summary>
     public void LoadAll()
     {
@@ -48,6 +59,7 @@ public sealed class GameContext
         _ = Turrets;
         _ = PlayerBase;
         _ = Links;
+        _ = Tutorial;
         _ = Audio;
     }
 

@@ -22,7 +22,7 @@ public static class GameScene
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = HalfHeight;
         camera.BackgroundColor = Palette.Field;
-        FieldObjects.Build();
+        var rampart = FieldObjects.Build();
 
         var managers = new GameObject("Game Manager");
         managers.AddComponent<GameManager>();
@@ -34,6 +34,7 @@ public static class GameScene
 
         var canvas = Ui.ScreenCanvas("HUD Canvas");
         HudObjects.Build(canvas);
+        FallBannerObjects.Build(rampart);
 
         AudioObjects.Build(context);
         BaseObjects.Build(context);
@@ -43,5 +44,7 @@ public static class GameScene
         SaveObjects.Build(canvas, turrets);
         SettingsScreenObjects.Build(context);
         PauseObjects.Build();
+        // Last: its frames go around controls built above.
+        TutorialObjects.Build(context);
     }
 }

@@ -68,6 +68,15 @@ public static class UpgradePanelObjects
     /// <summary>The name of a turret's tab object.</summary>
     public static string TabName(TurretType type) => type + " Tab";
 
+    /// <summary>The name of a turret upgrade's card object.</summary>
+    public static string CardName(TurretType type, TurretUpgradeType upgrade) => $"{type} {upgrade}";
+
+    /// <summary>The name of a base upgrade's card object.</summary>
+    public static string CardName(PlayerUpgradeType upgrade) => upgrade + "Row";
+
+    /// <summary>The base upgrades, in the order the base page shows them.</summary>
+    public static IReadOnlyList<PlayerUpgradeType> BaseUpgradeOrder => BaseUpgrades;
+
     /// <summary>The statistics a weapon uses, in the order its page shows them.</summary>
     public static TurretUpgradeType[] UpgradesOf(TurretType type) => type switch
     {
@@ -131,7 +140,7 @@ public static class UpgradePanelObjects
         var upgrades = UpgradesOf(type);
         for (int i = 0; i < upgrades.Length; i++)
         {
-            var card = UpgradeCards.Build(page, $"{type} {upgrades[i]}", i);
+            var card = UpgradeCards.Build(page, CardName(type, upgrades[i]), i);
             var upgrade = card.Button.GameObject.AddComponent<TurretUpgradeButton>();
             upgrade.Configure(turret, upgrades[i]);
             card.Button.OnClick += upgrade.SetTurret;
@@ -182,7 +191,7 @@ public static class UpgradePanelObjects
         for (int i = 0; i < BaseUpgrades.Length; i++)
         {
             var type = BaseUpgrades[i];
-            var card = UpgradeCards.Build(page, type + "Row", i);
+            var card = UpgradeCards.Build(page, CardName(type), i);
             var upgrade = card.Button.GameObject.AddComponent<PlayerUpgradeButton>();
             upgrade.Configure(type);
             card.Button.OnClick += AddBulkBuy(card, bulk, upgrade).Press;

@@ -1,4 +1,5 @@
 using Bulwark.Desktop.CommandLine;
+using Bulwark.Game.Simulation;
 
 namespace Bulwark.Desktop.Tests.CommandLine;
 
@@ -33,6 +34,23 @@ public class CommandLineParserTests
     }
 
     [Fact]
+    public void Simulate_ReadsSeveralSeedsAndStrategies_InEitherSpelling()
+    {
+        var spaced = Simulate(["simulate", "--hours", "16", "--seed", "1", "2", "3", "--strategy", "plain", "holder", "--content", "c", "--out", "o", "--jobs", "2"]);
+        var repeated = Simulate(["simulate", "--hours=16", "--seed=1", "--seed", "2", "--seed=3", "--strategy", "plain", "--strategy=holder", "--content=c", "--out=o", "--jobs=2"]);
+
+        foreach (var options in new[] { spaced, repeated })
+        {
+            Assert.Equal(16, options.Hours);
+            Assert.Equal([1, 2, 3], options.Seeds);
+            Assert.Equal([Strategy.Plain, Strategy.Holder], options.Strategies);
+            Assert.Equal(("c", "o", 2), (options.Content, options.Out, options.Jobs));
+        }
+        var defaults = Simulate(["simulate"]);
+        Assert.Equal((1.0, 1, Strategy.Plain, null, "simulation"), (defaults.Hours, defaults.Seeds.Single(), defaults.Strategies.Single(), defaults.Content, defaults.Out));
+    }
+
+    [Fact]
     public void AnOptionGivenTwice_TakesItsLastValue()
     {
         Assert.Equal("/tmp/b", Play(["--data-dir", "/tmp/a", "--data-dir=/tmp/b"]).DataDir);
@@ -60,6 +78,14 @@ public class CommandLineParserTests
     [InlineData(new[] { "--sfx-volume", "-80.5" }, "option --sfx-volume needs a level in decibels from -80 to 0")]
     [InlineData(new[] { "--sfx-volume", "NaN" }, "option --sfx-volume needs a level in decibels")]
     [InlineData(new[] { "--music-volume", "-20dB" }, "option --music-volume needs a level in decibels")]
+    [InlineData(new[] { "simulate", "--hours", "0" }, "option --hours needs a number above 0")]
+    [InlineData(new[] { "simulate", "--hours", "2h" }, "option --hours needs a number above 0")]
+    [InlineData(new[] { "simulate", "--seed", "1", "x" }, "option --seed needs whole numbers, got 'x'")]
+    [InlineData(new[] { "simulate", "--strategy", "plain", "greedy" }, "option --strategy needs one of plain, dps, holder, got 'greedy'")]
+    [InlineData(new[] { "simulate", "--strategy", "1" }, "option --strategy needs one of")]
+    [InlineData(new[] { "simulate", "--jobs", "0" }, "option --jobs must be at least 1")]
+    [InlineData(new[] { "simulate", "--frames", "3" }, "unknown option --frames")]
+    [InlineData(new[] { "simulate", "--out" }, "option --out needs a value")]
     public void BadCommandLines_NameTheOptionAndTheProblem(string[] args, string expected)
     {
         var ex = Assert.Throws<CommandLineException>(() => Commands().Parse(args));
@@ -77,7 +103,7 @@ public class CommandLineParserTests
         int code;
         try
         {
-            code = new BulwarkCommandLine(_ => throw new InvalidOperationException("help must not play")).Run(["--help"]);
+            code = new BulwarkCommandLine(_ => throw new InvalidOperationException("help must not play"), _ => throw new InvalidOperationException("help must not simulate")).Run(["--help"]);
         }
         finally
         {
@@ -89,7 +115,19 @@ public class CommandLineParserTests
             Assert.Contains(option, output.ToString());
     }
 
-    private static BulwarkCommandLine Commands() => new(_ => 0);
+    private static SimulateOptions Simulate(string[] args)
+    {
+        SimulateOptions? seen = null;
+        int code = new BulwarkCommandLine(_ => throw new InvalidOperationException("simulate must not play"), options =>
+        {
+            seen = options;
+            return 0;
+        }).Run(args);
+        Assert.Equal(0, code);
+        return seen!;
+    }
+
+    private static BulwarkCommandLine Commands() => new(_ => 0, _ => 0);
 
     private static DesktopOptions Play(string[] args)
     {
@@ -98,7 +136,7 @@ public class CommandLineParserTests
         {
             seen = options;
             return 0;
-        }).Run(args);
+        }, _ => throw new InvalidOperationException("the play options must not simulate")).Run(args);
         Assert.Equal(0, code);
         return seen!;
     }

@@ -51,6 +51,7 @@ public sealed class GameSceneRun : IDisposable
             OpenUrl = OpenedUrls.Add,
             Debug = debug,
             Mixer = mixer ?? StandardAudioMixer.Create(),
+            Preferences = PreferencesStore.Open(new FileStorage(DataFolder)),
         };
         Host = new HeadlessHost(scene => GameScene.Build(scene, Context), Step);
         Host.Start();

@@ -10,22 +10,23 @@ namespace Bulwark.Game.Tests.Turrets;
 /// <summary>
 /// The real scene with a first wave of standing enemies that a test places by hand, and every turret put away so
 /// that only the one under test fires. Enemies come in two kinds of known maximum health, "Big" (50) and
-/// "Small" (40); the base cannot fall.
+/// "Small" (40), both times <c>toughness</c>; the base cannot fall.
 /// </summary>
 internal sealed class TurretField : IDisposable
 {
-    public TurretField(int big, int small = 0, IReadOnlyDictionary<string, string>? extraContent = null, Action<TurretField>? beforeStart = null)
+    public TurretField(int big, int small = 0, IReadOnlyDictionary<string, string>? extraContent = null, Action<TurretField>? beforeStart = null,
+        int toughness = 1)
     {
         var content = new Dictionary<string, string>
         {
             // At wave 1 a type's health is its authored health × (1 + growth), so growth 1 doubles it.
-            ["enemies.json"] = """
+            ["enemies.json"] = $$"""
                 { "enemies": [
                   { "name": "Big", "enemyClass": "Melee", "sprite": "EnemyMelee", "color": "#80C040", "size": 0.6,
-                    "maxHealth": 25, "movementSpeed": 1, "movementSpeedDifference": 0, "coinDropAmount": 5,
+                    "maxHealth": {{25 * toughness}}, "movementSpeed": 1, "movementSpeedDifference": 0, "coinDropAmount": 5,
                     "healthMultiplierByWaveCount": 1, "damage": 0, "attackRange": -6, "attackSpeed": 1 },
                   { "name": "Small", "enemyClass": "Tank", "sprite": "EnemyTank", "color": "#806040", "size": 0.6,
-                    "maxHealth": 20, "movementSpeed": 1, "movementSpeedDifference": 0, "coinDropAmount": 5,
+                    "maxHealth": {{20 * toughness}}, "movementSpeed": 1, "movementSpeedDifference": 0, "coinDropAmount": 5,
                     "healthMultiplierByWaveCount": 1, "damage": 0, "attackRange": -6, "attackSpeed": 1 } ] }
                 """,
             ["waves.json"] = $$"""
@@ -77,9 +78,11 @@ internal sealed class TurretField : IDisposable
     }
 
     /// <summary>Unlocks and shows the turret, placed at <paramref name="position"/> with its head turned straight up.</summary>
-    public T Activate<T>(Vector2 position) where T : BaseTurret
+    public T Activate<T>(Vector2 position) where T : BaseTurret => Activate(Turret<T>(), position);
+
+    /// <inheritdoc cref="Activate{T}(Vector2)"/>
+    public static T Activate<T>(T turret, Vector2 position) where T : BaseTurret
     {
-        var turret = Turret<T>();
         turret.UnlockTurret();
         turret.Transform.Position = new Vector3(position, 0f);
         turret.GameObject.SetActive(true);

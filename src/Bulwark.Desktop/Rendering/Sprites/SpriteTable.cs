@@ -56,6 +56,9 @@ public static class SpriteTable
             || Triangle(p, new(0.7f, -0.95f), new(0.25f, -0.95f), new(0.25f, -0.4f)), outlined: true)),
         (SpriteNames.Explosion, Shape.Soft(static p => MathF.Max(Falloff(p.Length(), 1f, 1.2f), Ring(p, 1f, 0.85f) ? 1f : 0f))),
         (SpriteNames.LaserBeam, Shape.Soft(static p => Falloff(MathF.Abs(p.X), 1f, 1.5f))),
+        (SpriteNames.Hand, Shape.Hard(static p => RoundedBox(p, 0.17f, 0.5f, 0.17f, new(-0.12f, 0.42f))
+            || RoundedBox(p, 0.5f, 0.4f, 0.22f, new(0.08f, -0.45f))
+            || RoundedBox(p, 0.13f, 0.3f, 0.13f, new(-0.55f, -0.2f)), outlined: true)),
     ];
 
     /// <summary>1 at the centre falling to 0 at <paramref name="radius"/>, shaped by <paramref name="power"/>.</summary>

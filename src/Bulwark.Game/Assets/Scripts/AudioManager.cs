@@ -42,8 +42,8 @@ public sealed class AudioManager : Component
             return;
         }
         Instance = this;
-        CreateSources(sounds, FirstGroup(audioMixer, "SFX"));
-        CreateSources(musics, FirstGroup(audioMixer, "Music"));
+        CreateSources(sounds, FirstGroup(audioMixer, StandardAudioMixer.SfxGroup));
+        CreateSources(musics, FirstGroup(audioMixer, StandardAudioMixer.MusicGroup));
         PlayMusic("Main Theme");
     }
 

@@ -41,6 +41,24 @@ public sealed class AudioContent
         return new AudioContent(soundEntries, musicEntries);
     }
 
+    /// <summary>
+    /// The same tables with every clip one silent sample long: for headless runs that play no sound, where synthesis
+    /// would be most of the start-up time. The recipes are still read and checked.
+    /// </summary>
+    /// <exception cref="ContentException">The file is missing, malformed or holds a recipe that cannot be played.</exception>
+    public static AudioContent Silent(ContentSource source)
+    {
+        var data = Read(source);
+        return new AudioContent(SilentEntries(data.Sounds!), SilentEntries(data.Musics!));
+    }
+
+    private static SoundEntryData[] SilentEntries(IReadOnlyList<AudioEntryJson> entries)
+    {
+        var result = new SoundEntryData[entries.Count];
+        for (int i = 0; i < entries.Count; i++) result[i] = Entry(entries[i], new float[1]);
+        return result;
+    }
+
     /// <summary>The validated recipes without synthesis, for tools that inspect them.</summary>
     public static AudioFileData Read(ContentSource source)
     {

@@ -11,7 +11,7 @@ using Bulwark.Game.SceneBuilding;
 public sealed class SettingsManager : Component
 {
     /// <summary>The level at which a mixer group is silent.</summary>
-    public const float SilentVolume = -80f;
+    public const float SilentVolume = AudioMixerGroup.SilentDb;
 
     private Dictionary<string, string> _linkLookup = new(StringComparer.Ordinal);
     private float savedMusicVolume;
@@ -38,7 +38,7 @@ public sealed class SettingsManager : Component
     public bool AllowPopups { get; private set; } = true;
 
     /// <summary>
-    /// Authored settings: the game's mixer (exposing "MusicVolume" and "SFXVolume" in decibels), the link table (the
+    /// Authored settings: the game's mixer (exposing StandardAudioMixer.MusicVolume and StandardAudioMixer.SfxVolume in decibels), the link table (the
     /// first entry of a key wins) and the platform's way of opening an address in the system browser.
     /// </summary>
     public void Configure(AudioMixer masterMixer, IReadOnlyList<ExternalLink> links, Action<string> openUrl)
@@ -59,8 +59,8 @@ public sealed class SettingsManager : Component
         DontDestroyOnLoad(GameObject);
         // The mixer's levels are the one truth at start (the host may have set them from the command line), so the
         // sliders open on them and an unmute restores them.
-        _masterMixer.GetFloat("MusicVolume", out savedMusicVolume);
-        _masterMixer.GetFloat("SFXVolume", out savedSFXVolume);
+        _masterMixer.GetFloat(StandardAudioMixer.MusicVolume, out savedMusicVolume);
+        _masterMixer.GetFloat(StandardAudioMixer.SfxVolume, out savedSFXVolume);
         _linkLookup = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var link in externalLinks) _linkLookup.TryAdd(link.key, link.url);
     }
@@ -68,13 +68,13 @@ public sealed class SettingsManager : Component
     /// <summary>Slider value in decibels, applied unchanged; −80 is silent.</summary>
     public void SetMusicVolume(float sliderValue)
     {
-        _masterMixer.SetFloat("MusicVolume", sliderValue);
+        _masterMixer.SetFloat(StandardAudioMixer.MusicVolume, sliderValue);
         savedMusicVolume = sliderValue;
     }
 
     public void SetSFXVolume(float sliderValue)
     {
-        _masterMixer.SetFloat("SFXVolume", sliderValue);
+        _masterMixer.SetFloat(StandardAudioMixer.SfxVolume, sliderValue);
         savedSFXVolume = sliderValue;
     }
 
@@ -84,8 +84,8 @@ public sealed class SettingsManager : Component
         IsMuted = option;
         if (option)
         {
-            _masterMixer.SetFloat("MusicVolume", SilentVolume);
-            _masterMixer.SetFloat("SFXVolume", SilentVolume);
+            _masterMixer.SetFloat(StandardAudioMixer.MusicVolume, SilentVolume);
+            _masterMixer.SetFloat(StandardAudioMixer.SfxVolume, SilentVolume);
         }
         else
         {

@@ -26,6 +26,9 @@ public sealed class WaveManager : Component
 
     public event EventHandler<OnWaveStartedEventArgs>? OnWaveStarted;
 
+    /// <summary>Raised once per lost wave, after the step back, with the number of the wave that plays next.</summary>
+    public event Action<int>? OnFellBack;
+
     /// <summary>While true the wave cycle keeps looping.</summary>
     public bool GameRunning = true;
 
@@ -97,13 +100,18 @@ public sealed class WaveManager : Component
     {
         if (_fellThisWave) return;
         _fellThisWave = true;
+        int lost = _currentWave;
         _currentWave = Math.Max(0, _currentWave - FallBackWaves);
+        int next = _currentWave + 1;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Wave {0} lost: the base fell with {1} coins; back to wave {2}", lost, GameManager.Instance.Money, next));
+        OnFellBack?.Invoke(next);
     }
 
     private IEnumerator StartWaveRoutine()
     {
         while (GameRunning)
         {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Wave {0} started with {1} coins", _currentWave, GameManager.Instance.Money));
             OnWaveStarted?.Invoke(this, new OnWaveStartedEventArgs(_currentWave));
             while (_maxWaves < _currentWave + WavesAhead) GenerateWaves(_maxWaves + 1, WavesPerBatch);
 
