@@ -16,6 +16,7 @@ public static class SettingsScreenObjects
 {
     public const string SettingsButtonName = "SettingsButton";
     public const string SpeedButtonName = "SpeedButton";
+    public const string DeleteSaveButtonName = "DeleteSaveButton";
 
     private static readonly ColorRgba ButtonColor = new(0.25f, 0.29f, 0.36f, 1f);
 
@@ -36,7 +37,7 @@ public static class SettingsScreenObjects
     {
         var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
         var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
-        float cardHeight = 940f + links.Count * 120f;
+        float cardHeight = 1060f + links.Count * 120f;
         var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), Palette.PanelDark).Transform;
 
         Ui.Label(card, "Title", "Settings", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
@@ -52,6 +53,10 @@ public static class SettingsScreenObjects
             var button = Ui.Button(card, "Link " + key, key, Anchor.TopCenter, new Vector2(0f, 760f + i * 120f), new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
             linkButtons.Add((button, key));
         }
+        var delete = Ui.Button(card, DeleteSaveButtonName, DeleteSaveButton.Caption, Anchor.TopCenter, new Vector2(0f, 780f + links.Count * 120f),
+            new Vector2(600f, 100f), Palette.Danger, 44f, Palette.Text);
+        delete.GameObject.AddComponent<DeleteSaveButton>().Configure(delete, delete.GetComponentInChildren<Label>()!);
+
         var close = Ui.Button(card, "CloseButton", "Close", Anchor.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 110f),
             Palette.Danger, 52f, Palette.Text);
 

@@ -8,7 +8,7 @@ namespace Bulwark.Desktop.Tests.Programs;
 /// The test assembly doubles as a program that window tests start: "empty" runs a scene with only a camera (the
 /// host's own cost per frame); "placeholder" runs a scene of every drawable kind; "game-probe" runs the real play
 /// scene with a probe that logs what a test cannot see from outside; "voice-burst" starts far more sounds per frame
-/// than the audio back end may play at once.
+/// than the audio back end may play at once; "close-window ID" asks a window to close as its close button would.
 /// </summary>
 public static class TestProgram
 {
@@ -16,6 +16,7 @@ public static class TestProgram
     public const string Placeholder = "placeholder";
     public const string GameProbe = "game-probe";
     public const string VoiceBurst = "voice-burst";
+    public const string CloseWindow = "close-window";
 
     public static int Main(string[] args)
     {
@@ -26,6 +27,7 @@ public static class TestProgram
             Empty => DesktopApp.Run(rest, static _ => static _ => new GameObject("Main Camera").AddComponent<Camera>()),
             Placeholder => DesktopApp.Run(rest, static _ => PlaceholderScene.Build),
             VoiceBurst => DesktopApp.Run(rest, static _ => Programs.VoiceBurst.Build),
+            CloseWindow when rest.Length == 1 => WindowCloser.Close(rest[0]),
             GameProbe => DesktopApp.Run(rest, static services =>
             {
                 var game = Program.CreateScene(services);
@@ -41,7 +43,7 @@ public static class TestProgram
 
     private static int Fail(string mode)
     {
-        Console.Error.WriteLine($"test program: unknown mode '{mode}', use {Empty}, {Placeholder}, {GameProbe} or {VoiceBurst}");
+        Console.Error.WriteLine($"test program: unknown mode '{mode}', use {Empty}, {Placeholder}, {GameProbe}, {VoiceBurst} or {CloseWindow} ID");
         return ExitCodes.Usage;
     }
 }

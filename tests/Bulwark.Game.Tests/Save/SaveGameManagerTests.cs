@@ -14,16 +14,15 @@ namespace Bulwark.Game.Tests.Save;
 [Collection("Scene")]
 public sealed class SaveGameManagerTests : IDisposable
 {
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("bulwark-save-").FullName;
+    private readonly SavedGameFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_dataFolder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
-    private string SavePath => Path.Combine(_dataFolder, SaveGameToFile.FileName);
+    private string SavePath => _folder.SavePath;
 
-    private GameSceneRun Start() => new(EnemyField.Content(), dataFolder: _dataFolder);
+    private GameSceneRun Start() => _folder.Start();
 
-    private static T Turret<T>() where T : BaseTurret =>
-        Bulwark.Engine.Scenes.Component.FindFirstObjectByType<T>(includeInactive: true) ?? throw new InvalidOperationException(typeof(T).Name);
+    private static T Turret<T>() where T : BaseTurret => SavedGameFolder.Turret<T>();
 
     private JsonObject Document() => JsonNode.Parse(File.ReadAllText(SavePath))!.AsObject();
 
@@ -138,12 +137,12 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.Equal("Wave\n1", run.Find<Label>("Wave").Text);
         Assert.Equal(0UL, GameManager.Instance.Money);
         Assert.Equal(1, run.Log.Count(LogLevel.Error));
-        var aside = Directory.GetFiles(_dataFolder, "savegame.json.corrupt-*");
+        var aside = Directory.GetFiles(_folder.Path, "savegame.json.corrupt-*");
         Assert.Equal("{\"GameDataDTO\": {\"WaveNumber\": 40, \"Money\": 9", File.ReadAllText(Assert.Single(aside)));
 
         Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
         Assert.Equal(2, (int)Document()["GameDataDTO"]!["WaveNumber"]!);
-        Assert.Single(Directory.GetFiles(_dataFolder, "savegame.json.corrupt-*"));
+        Assert.Single(Directory.GetFiles(_folder.Path, "savegame.json.corrupt-*"));
     }
 
     [Fact]
@@ -178,9 +177,9 @@ public sealed class SaveGameManagerTests : IDisposable
         run.Log.Clear();
 
         // The folder goes away and a file stands in its place: nothing can be written there.
-        string away = _dataFolder + "-away";
-        Directory.Move(_dataFolder, away);
-        File.WriteAllText(_dataFolder, "");
+        string away = _folder.Path + "-away";
+        Directory.Move(_folder.Path, away);
+        File.WriteAllText(_folder.Path, "");
         try
         {
             Assert.True(EnemyField.PlayKillingUntilWave(run, 4));
@@ -193,13 +192,28 @@ public sealed class SaveGameManagerTests : IDisposable
         }
         finally
         {
-            File.Delete(_dataFolder);
-            Directory.Move(away, _dataFolder);
+            File.Delete(_folder.Path);
+            Directory.Move(away, _folder.Path);
         }
         Assert.Equal(good, File.ReadAllText(SavePath));
 
         Assert.True(EnemyField.PlayKillingUntilWave(run, 5));
         Assert.False(warning.ActiveSelf);
         Assert.Equal(5, (int)Document()["GameDataDTO"]!["WaveNumber"]!);
+    }
+
+    [Fact]
+    public void A_run_without_a_data_folder_keeps_nothing_and_reports_no_failure()
+    {
+        using var run = Start();
+        Bulwark.Engine.Storage.PersistentData.Storage = null;
+        run.Frames(1);
+
+        Assert.True(EnemyField.PlayKillingUntilWave(run, 3));
+        run.Host.Quit();
+
+        Assert.Equal(0, run.Log.Count(LogLevel.Error));
+        Assert.False(run.Find(SaveObjects.NotSavingWarningName).ActiveSelf);
+        Assert.False(File.Exists(SavePath));
     }
 }

@@ -1,6 +1,7 @@
 using Assets.Scripts.Turrets;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Scenes;
+using Bulwark.Engine.Storage;
 using Bulwark.Game.SceneBuilding;
 
 namespace Assets.Scripts.Systems.Save;
@@ -98,6 +99,8 @@ public sealed class SaveGameManager : Component
 
     private void Save(int waveNumber)
     {
+        // A run without a data folder (a benchmark, a simulation) keeps nothing by design; that is no failure.
+        if (PersistentData.Storage is null) return;
         bool saved = false;
         if (_mayReplaceSave)
         {
