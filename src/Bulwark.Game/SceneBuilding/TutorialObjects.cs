@@ -169,7 +169,7 @@ public static class TutorialObjects
     /// <summary>A frame of four gold edges on its own canvas, following the control it goes around.</summary>
     private static GameObject BuildFrame(string mark, UIElement target)
     {
-        const float thickness = 8f;
+        const float thickness = 10f;
         var canvas = Ui.ScreenCanvas(FrameName(mark), SortOrder);
         var frame = Ui.Panel(canvas.Transform, "Frame", Anchor.TopLeft, Vector2.Zero, Vector2.Zero, ColorRgba.Clear);
         frame.RaycastTarget = false;

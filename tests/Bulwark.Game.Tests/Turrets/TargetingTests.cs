@@ -15,6 +15,9 @@ public class TargetingTests
     [InlineData(EnemyTarget.First, new[] { 3.0f, 2.0f, 7.5f }, 1)]
     [InlineData(EnemyTarget.First, new[] { 7.5f, 7.2f }, -1)] // above the attack range (top − 1 = 7): never chosen
     [InlineData(EnemyTarget.First, new[] { 2.0f, 2.0f }, 0)] // same height: the earlier spawned
+    [InlineData(EnemyTarget.First, new[] { 2.9f, 2.1f, 3.0f }, 1)] // one row, two cells: the lower
+    [InlineData(EnemyTarget.First, new[] { 4.5f, 4.0f, 3.999f }, 2)] // just below a row border
+    [InlineData(EnemyTarget.First, new[] { -3.5f, 6.9f }, 0)] // the bottom row below the origin
     [InlineData(EnemyTarget.Strongest, new[] { 5.0f, 2.0f, 3.0f }, 0)]
     public void RulePicksItsCandidate(EnemyTarget rule, float[] heights, int expected)
     {
@@ -27,6 +30,23 @@ public class TargetingTests
         field.Run.Frames(1);
 
         Assert.Equal(expected < 0 ? null : enemies[expected].GameObject, turret.CurrentTarget);
+    }
+
+    [Fact]
+    public void FirstPassesOverAnEnemyThatDiedAndStillPlaysItsDeath()
+    {
+        using var field = new TurretField(big: 2);
+        var enemies = field.Enemies;
+        TurretField.Place(enemies[0], 0f, 3f);
+        TurretField.Place(enemies[1], 1f, 2f);
+        field.Run.Frames(1);
+        enemies[1].TakeDamage(1e9f, isCritical: false);
+        Assert.True(enemies[1].GameObject.ActiveInHierarchy); // still filed while its death effect plays
+
+        var turret = field.Activate<MachineGunTurret>(Below);
+        field.Run.Frames(1);
+
+        Assert.Equal(enemies[0].GameObject, turret.CurrentTarget);
     }
 
     [Fact]

@@ -44,14 +44,13 @@ public sealed class Enemy : Component
     private ColorRgba? _originalColor;
     public bool activeBoss;
 
-    // The walking state lives in the enemy's slot of the shared arrays, where the mover finds it without visiting the
-    // object; -1 on a template's prototype, which never comes to life.
-    private int _slot = -1;
+    private ref EnemyWalkState State => ref EnemySlots.States[Slot];
 
-    private ref EnemyWalkState State => ref EnemySlots.States[_slot];
-
-    /// <summary>Where the enemy's walking state and position are kept.</summary>
-    internal int Slot => _slot;
+    /// <summary>
+    /// Where the enemy's walking state and position are kept, in the shared arrays the mover walks without visiting
+    /// the object; set by <see cref="EnemySlots"/>, -1 on a template's prototype, which never comes to life.
+    /// </summary>
+    internal int Slot { get; set; } = -1;
 
     public bool IsAlive
     {
@@ -103,7 +102,7 @@ public sealed class Enemy : Component
         set
         {
             _info = value;
-            if (_slot >= 0) State.AttackRange = value.AttackRange;
+            if (Slot >= 0) State.AttackRange = value.AttackRange;
         }
     }
 
@@ -118,17 +117,11 @@ public sealed class Enemy : Component
     protected override void Awake()
     {
         EnemyDeathEffect = GetComponent<EnemyDeathEffect>();
-        _slot = EnemySlots.Take();
+        EnemySlots.Take(this);
         State.AttackRange = _info.AttackRange;
-        Transform.BindPosition(EnemySlots.Positions, _slot);
     }
 
-    protected override void OnDestroy()
-    {
-        Transform.UnbindPosition();
-        EnemySlots.Give(_slot);
-        _slot = -1;
-    }
+    protected override void OnDestroy() => EnemySlots.Give(this);
 
     protected override void OnEnable()
     {

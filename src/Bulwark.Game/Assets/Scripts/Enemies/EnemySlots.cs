@@ -5,12 +5,14 @@ namespace Assets.Scripts.Enemies;
 /// <summary>
 /// Every enemy object's walking state and position, side by side in arrays indexed by the slot the enemy holds from
 /// its creation to its destruction: the mover and the target scans walk these arrays instead of thousands of objects
-/// spread over the heap. Freed slots are handed out again.
+/// spread over the heap. Enemies coming out are moved into the slots after the one before them (see
+/// <see cref="MoveAfter"/>), so the live list visits the arrays in order. Freed slots are handed out again.
 /// </summary>
 internal static class EnemySlots
 {
     private const int InitialCapacity = 256;
     private static readonly Stack<int> Free = new();
+    private static Enemy?[] _owners = new Enemy?[InitialCapacity];
     private static int _used;
 
     /// <summary>The enemies' local positions; each enemy's root transform keeps its position here.</summary>
@@ -19,7 +21,8 @@ internal static class EnemySlots
     /// <summary>The walking states. A growth replaces the array: read it again after a <see cref="Take"/>.</summary>
     public static EnemyWalkState[] States { get; private set; } = new EnemyWalkState[InitialCapacity];
 
-    public static int Take()
+    /// <summary>Gives the enemy a slot of its own, with a fresh state, and keeps its position there.</summary>
+    public static void Take(Enemy enemy)
     {
         int slot = Free.Count > 0 ? Free.Pop() : _used++;
         if (slot >= States.Length)
@@ -27,11 +30,44 @@ internal static class EnemySlots
             var states = States;
             Array.Resize(ref states, states.Length * 2);
             States = states;
+            Array.Resize(ref _owners, states.Length);
             Positions.EnsureCapacity(states.Length);
         }
         States[slot] = default;
-        return slot;
+        _owners[slot] = enemy;
+        enemy.Slot = slot;
+        enemy.Transform.BindPosition(Positions, slot);
     }
 
-    public static void Give(int slot) => Free.Push(slot);
+    /// <summary>Takes the position back into the enemy's transform and frees the slot.</summary>
+    public static void Give(Enemy enemy)
+    {
+        enemy.Transform.UnbindPosition();
+        _owners[enemy.Slot] = null;
+        Free.Push(enemy.Slot);
+        enemy.Slot = -1;
+    }
+
+    /// <summary>
+    /// Moves the enemy into the slot after <paramref name="previous"/>, trading places with the enemy there, unless
+    /// that one is on the live list or the slot is free; either way the enemy's state and position go with it.
+    /// </summary>
+    public static void MoveAfter(Enemy enemy, int previous)
+    {
+        int target = previous + 1 < _used ? previous + 1 : 0;
+        if (target == enemy.Slot || _owners[target] is not { } other || States[target].Listed) return;
+        int slot = enemy.Slot;
+        (States[slot], States[target]) = (States[target], States[slot]);
+        enemy.Transform.UnbindPosition();
+        other.Transform.UnbindPosition();
+        Assign(enemy, target);
+        Assign(other, slot);
+    }
+
+    private static void Assign(Enemy enemy, int slot)
+    {
+        _owners[slot] = enemy;
+        enemy.Slot = slot;
+        enemy.Transform.BindPosition(Positions, slot);
+    }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.Enemies;
 using Bulwark.Engine.Scenes;
 using Bulwark.Game.SceneBuilding;
@@ -41,8 +43,10 @@ public sealed class GridManager : Component
     }
 
     /// <summary>The cell holding a position, rounded towards minus infinity; z plays no part.</summary>
-    public CellCoord GetGridPosition(Vector3 position) =>
-        new((int)MathF.Floor(position.X / _cellSize), (int)MathF.Floor(position.Y / _cellSize));
+    public CellCoord GetGridPosition(Vector3 position) => GetGridPosition(position.X, position.Y);
+
+    /// <summary>As above, from the two coordinates that matter.</summary>
+    public CellCoord GetGridPosition(float x, float y) => new((int)MathF.Floor(x / _cellSize), (int)MathF.Floor(y / _cellSize));
 
     /// <summary>Files the enemy under the cell of its current position. Callers remove it from its old cell first.</summary>
     public void AddEnemy(Enemy enemy) => AddEnemy(enemy, GetGridPosition(enemy.Transform.Position));
@@ -66,7 +70,9 @@ public sealed class GridManager : Component
     public void RemoveEnemy(Enemy enemy, CellCoord lastGridPos)
     {
         if (!enemyGrid.TryGetValue(lastGridPos, out var list)) return;
-        list.Remove(enemy);
+        int index = ReferenceSearch.IndexOf<Enemy>(CollectionsMarshal.AsSpan(list), enemy);
+        if (index < 0) return;
+        list.RemoveAt(index);
         if (list.Count == 0) enemyGrid.Remove(lastGridPos);
     }
 
@@ -104,7 +110,7 @@ public sealed class GridManager : Component
     /// </summary>
     public Enemy? GetLowestEnemy(float highestY)
     {
-        int highestRow = GetGridPosition(new Vector3(0f, highestY, 0f)).y;
+        int highestRow = GetGridPosition(0f, highestY).y;
         var states = EnemySlots.States;
         var positions = EnemySlots.Positions.Items;
         Enemy? best = null;

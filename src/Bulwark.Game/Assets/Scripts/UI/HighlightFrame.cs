@@ -47,7 +47,7 @@ public sealed class HighlightFrame : Component
     {
         _time += Time.DeltaTime;
         Follow();
-        float glow = 0.55f + 0.45f * MathF.Cos(_time * MathF.Tau / PulsePeriod);
+        float glow = 0.8f + 0.2f * MathF.Cos(_time * MathF.Tau / PulsePeriod);
         for (int i = 0; i < _edgePanels.Length; i++) _edgePanels[i].Color = _color with { A = _color.A * glow };
     }
 

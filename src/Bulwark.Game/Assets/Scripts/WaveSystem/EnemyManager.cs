@@ -78,9 +78,11 @@ public sealed class EnemyManager : Component
             }
             // The full step is taken, so an enemy may stand up to one step below its line.
             ref var position = ref positions[slot];
-            position.Y -= state.MovementSpeed * deltaTime;
-            if (position.Y <= state.AttackRange) state.CanAttack = true;
-            var cell = grid.GetGridPosition(position);
+            // Worked in locals: reading the whole position back right after storing its y would stall on the store.
+            float y = position.Y - state.MovementSpeed * deltaTime;
+            position.Y = y;
+            if (y <= state.AttackRange) state.CanAttack = true;
+            var cell = grid.GetGridPosition(position.X, y);
             if (cell == state.LastGridPos) continue;
             var enemy = alive[i];
             grid.RemoveEnemy(enemy, state.LastGridPos);

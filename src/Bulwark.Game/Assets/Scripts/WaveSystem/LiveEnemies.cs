@@ -1,5 +1,6 @@
 using System.Collections;
 using Assets.Scripts.Enemies;
+using Assets.Scripts.Helpers;
 
 namespace Assets.Scripts.WaveSystem;
 
@@ -12,6 +13,7 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     private Enemy[] _enemies = new Enemy[64];
     private int[] _slots = new int[64];
     private long _spawnCount;
+    private int _lastSlot = -1;
 
     public int Count { get; private set; }
 
@@ -27,17 +29,23 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
             Array.Resize(ref _enemies, Count * 2);
             Array.Resize(ref _slots, Count * 2);
         }
-        EnemySlots.States[enemy.Slot].SpawnOrder = ++_spawnCount;
+        // Each newcomer goes into the slot after the one before it: the passes then read the slot arrays in order.
+        EnemySlots.MoveAfter(enemy, _lastSlot);
+        _lastSlot = enemy.Slot;
+        ref var state = ref EnemySlots.States[enemy.Slot];
+        state.SpawnOrder = ++_spawnCount;
+        state.Listed = true;
         _enemies[Count] = enemy;
         _slots[Count] = enemy.Slot;
         Count++;
     }
 
-    public int IndexOf(Enemy enemy) => Array.IndexOf(_enemies, enemy, 0, Count);
+    public int IndexOf(Enemy enemy) => ReferenceSearch.IndexOf<Enemy>(_enemies.AsSpan(0, Count), enemy);
 
     public void RemoveAt(int index)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
+        EnemySlots.States[_slots[index]].Listed = false;
         Count--;
         Array.Copy(_enemies, index + 1, _enemies, index, Count - index);
         Array.Copy(_slots, index + 1, _slots, index, Count - index);
@@ -46,6 +54,8 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
 
     public void Clear()
     {
+        var states = EnemySlots.States;
+        for (int i = 0; i < Count; i++) states[_slots[i]].Listed = false;
         Array.Clear(_enemies, 0, Count);
         Count = 0;
     }
