@@ -15,9 +15,13 @@ public static class SaveObjects
     public const string NotSavingWarningName = "NotSavingWarning";
     public const string NotSavingText = "Progress is not being saved";
 
+    /// <summary>Where the warning sits under the top bar, in canvas pixels; overlays below it leave it this band.</summary>
+    public const float WarningTop = HudObjects.TopBarHeight + 8f;
+    public const float WarningHeight = 70f;
+
     public static SaveGameManager Build(Canvas hud, TurretRow turrets)
     {
-        var plate = Ui.Panel(hud.Transform, NotSavingWarningName, Anchor.TopCenter, new Vector2(0f, HudObjects.TopBarHeight + 8f), new Vector2(760f, 70f),
+        var plate = Ui.Panel(hud.Transform, NotSavingWarningName, Anchor.TopCenter, new Vector2(0f, WarningTop), new Vector2(760f, WarningHeight),
             Palette.Danger);
         plate.RaycastTarget = false; // a notice, not a control: presses go through to the field
         Ui.Label(plate.Transform, "Text", NotSavingText, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 40f, Palette.Text).Bold = true;
