@@ -40,6 +40,7 @@ public static class GameScene
         FallBannerObjects.Build(rampart);
 
         AudioObjects.Build(context);
+        ProfileObjects.Build(context, canvas);
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
         var turrets = TurretObjects.Build(context);

@@ -61,26 +61,16 @@ public sealed class TurretContent
         NonNegative(s.PercentBonusDamagePerSec, path, "percentBonusDamagePerSec");
         Percent(s.SlowEffect, path, "slowEffect");
 
-        Upgrade(path, "damage", s.DamageLevel, s.DamageUpgradeAmount, s.DamageUpgradeBaseCost);
-        Positive(s.DamageCostExponentialMultiplier, path, "damageCostExponentialMultiplier");
-        Upgrade(path, "fireRate", s.FireRateLevel, s.FireRateUpgradeAmount, s.FireRateUpgradeBaseCost);
-        Positive(s.FireRateCostExponentialMultiplier, path, "fireRateCostExponentialMultiplier");
-        Upgrade(path, "criticalChance", s.CriticalChanceLevel, s.CriticalChanceUpgradeAmount, s.CriticalChanceUpgradeBaseCost);
-        NonNegative(s.CriticalChanceCostExponentialMultiplier, path, "criticalChanceCostExponentialMultiplier");
-        Upgrade(path, "criticalDamageMultiplier", s.CriticalDamageMultiplierLevel, s.CriticalDamageMultiplierUpgradeAmount,
-            s.CriticalDamageMultiplierUpgradeBaseCost);
-        NonNegative(s.CriticalDamageCostExponentialMultiplier, path, "criticalDamageCostExponentialMultiplier");
-        Upgrade(path, "explosionRadius", s.ExplosionRadiusLevel, s.ExplosionRadiusUpgradeAmount, s.ExplosionRadiusUpgradeBaseCost);
-        Upgrade(path, "splashDamage", s.SplashDamageLevel, s.SplashDamageUpgradeAmount, s.SplashDamageUpgradeBaseCost);
-        Upgrade(path, "pierceChance", s.PierceChanceLevel, s.PierceChanceUpgradeAmount, s.PierceChanceUpgradeBaseCost);
-        Upgrade(path, "pierceDamageFalloff", s.PierceDamageFalloffLevel, s.PierceDamageFalloffUpgradeAmount,
-            s.PierceDamageFalloffUpgradeBaseCost);
-        Upgrade(path, "pelletCount", s.PelletCountLevel, s.PelletCountUpgradeAmount, s.PelletCountUpgradeBaseCost);
-        Upgrade(path, "damageFalloffOverDistance", s.DamageFalloffOverDistanceLevel, s.DamageFalloffOverDistanceUpgradeAmount,
-            s.DamageFalloffOverDistanceUpgradeBaseCost);
-        Upgrade(path, "percentBonusDamagePerSec", s.PercentBonusDamagePerSecLevel, s.PercentBonusDamagePerSecUpgradeAmount,
-            s.PercentBonusDamagePerSecUpgradeBaseCost);
-        Upgrade(path, "slowEffect", s.SlowEffectLevel, s.SlowEffectUpgradeAmount, s.SlowEffectUpgradeBaseCost);
+        foreach (var kind in TurretUpgradeKinds.All)
+        {
+            var authored = kind.Authored(s);
+            Upgrade(path, kind.Field, authored.Level, authored.Amount, authored.BaseCost);
+            if (kind.Growth is { } growth)
+            {
+                if (growth.MustBePositive) Positive(growth.Of(s), path, growth.Field);
+                else NonNegative(growth.Of(s), path, growth.Field);
+            }
+        }
     }
 
     private static void CheckScene(TurretEntry e, TurretKind kind, string path)

@@ -38,6 +38,12 @@ public sealed class GameManager : Component
 
     public event Action<ulong>? OnMoneyChanged;
 
+    /// <summary>Raised with the amount of every addition to the balance (kills and every other earning).</summary>
+    public event Action<ulong>? OnMoneyEarned;
+
+    /// <summary>Raised with the amount of every spending.</summary>
+    public event Action<ulong>? OnMoneySpent;
+
     public PlayerInput Input { get; private set; } = null!;
 
     public float DmgBonus => dmgBonus;
@@ -100,6 +106,7 @@ public sealed class GameManager : Component
     public void AddMoney(ulong amount)
     {
         money = Saturating.Add(money, amount);
+        OnMoneyEarned?.Invoke(amount);
         OnMoneyChanged?.Invoke(money);
     }
 
@@ -107,12 +114,15 @@ public sealed class GameManager : Component
     public void AddMoneyInt(int amount)
     {
         money = Saturating.Add(money, (long)amount);
+        if (amount >= 0) OnMoneyEarned?.Invoke((ulong)amount);
+        else OnMoneySpent?.Invoke((ulong)-(long)amount);
         OnMoneyChanged?.Invoke(money);
     }
 
     public void SpendMoney(ulong amount)
     {
         money -= amount;
+        OnMoneySpent?.Invoke(amount);
         OnMoneyChanged?.Invoke(money);
     }
 

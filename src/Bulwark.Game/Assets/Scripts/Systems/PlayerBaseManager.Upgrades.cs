@@ -91,7 +91,7 @@ public sealed partial class PlayerBaseManager
     public void UpdateRegenIntervalDisplay(PlayerUpgradeButton button)
     {
         string value = _runtimeRegenInterval.ToString("F2", CultureInfo.InvariantCulture) + "s";
-        if (RegenIntervalMaxed) button.UpdateStats(value, "Max", "");
+        if (RegenIntervalMaxed) button.UpdateStats(value, UpgradePriceLook.MaxText, "");
         else button.UpdateStats(value, "-" + Info.RegenIntervalUpgradeAmount.ToString("F2", CultureInfo.InvariantCulture) + "s", PriceText.Format(RegenIntervalPrice));
     }
 

@@ -70,6 +70,9 @@ public abstract class BaseTurret : Component
 
     public TurretInfoSO Info => _turretInfo;
 
+    /// <summary>Which weapon this is; every hit names it, so the statistics can credit kills and damage.</summary>
+    protected TurretType Kind => _turretInfo.TurretType;
+
     /// <summary>The enemy object aimed at, if any.</summary>
     public GameObject? CurrentTarget => _targetEnemy;
 
