@@ -8,7 +8,7 @@ namespace Bulwark.Game.SceneBuilding;
 
 /// <summary>
 /// The save manager, a root object of its own so it can outlive a reload, and the HUD's warning for while progress
-/// cannot be saved, just under the top bar.
+/// cannot be saved: a band just under the top bar, which the tutorial panel leaves free, see-through for presses.
 /// </summary>
 public static class SaveObjects
 {

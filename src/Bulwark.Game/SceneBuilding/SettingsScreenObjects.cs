@@ -23,6 +23,9 @@ public static class SettingsScreenObjects
 
     private static readonly ColorRgba ButtonColor = new(0.25f, 0.29f, 0.36f, 1f);
 
+    // A darker red than the close button: it stands apart from the links and asks for care.
+    private static readonly ColorRgba DeleteColor = new(0.50f, 0.14f, 0.14f, 1f);
+
     public static void Build(GameContext context)
     {
         var controls = Ui.ScreenCanvas("TopControlsCanvas", sortOrder: 50).Transform;
@@ -65,7 +68,7 @@ public static class SettingsScreenObjects
         StatisticsScreenObjects.Build(statistics);
         float deleteTop = linksTop + links.Count * 120f + 140f;
         var delete = Ui.Button(card, DeleteSaveButtonName, DeleteSaveButton.Caption, Anchor.TopCenter, new Vector2(0f, deleteTop),
-            new Vector2(600f, 100f), Palette.Danger, 44f, Palette.Text);
+            new Vector2(600f, 100f), DeleteColor, 44f, Palette.Text);
         var clearStatistics = ToggleRow(card, ClearStatisticsName, "Clear statistics too", deleteTop + 120f, false);
         var clearRow = new[] { clearStatistics.GameObject, card.Find(ClearStatisticsName + "Label")!.GameObject };
         foreach (var part in clearRow) part.SetActive(false); // asked only while the delete is armed
