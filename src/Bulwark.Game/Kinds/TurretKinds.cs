@@ -8,6 +8,7 @@ using Bulwark.Engine.Scenes;
 using Bulwark.Game.Content;
 using Bulwark.Game.Content.Turrets;
 using Bulwark.Game.SceneBuilding;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Game.Kinds;
 

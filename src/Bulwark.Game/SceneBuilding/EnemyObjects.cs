@@ -10,6 +10,7 @@ using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Content.Enemies;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Game.SceneBuilding;
 

@@ -7,6 +7,7 @@ using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Game.Content.Turrets;
 using Bulwark.Game.Kinds;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Game.SceneBuilding;
 

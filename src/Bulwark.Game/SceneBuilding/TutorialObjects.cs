@@ -8,6 +8,7 @@ using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Storage;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Content.Tutorial;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Game.SceneBuilding;
 
