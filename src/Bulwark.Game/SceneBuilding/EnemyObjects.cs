@@ -3,6 +3,7 @@ using Assets.Scripts;
 using Assets.Scripts.Enemies;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
+using Assets.Scripts.UI;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
@@ -34,14 +35,18 @@ public static class EnemyObjects
 
     private static readonly FloatingNumberTemplate DamageNumber = new()
     {
-        Name = "DamageNumber", Color = new ColorRgba(1f, 1f, 1f, 1f), FontSize = 0.32f, Decimals = 0,
+        Name = "DamageNumber", Color = new ColorRgba(1f, 1f, 1f, 1f), FontSize = 0.32f, Decimals = 0, Formatter = DamageText,
     };
 
     private static readonly FloatingNumberTemplate CriticalDamageNumber = new()
     {
         Name = "CriticalDamageNumber", Color = new ColorRgba(1f, 0.8f, 0.15f, 1f), FontSize = 0.45f, Bold = true,
-        StartScale = 1.5f, RiseDistance = 1.1f, Decimals = 0,
+        StartScale = 1.5f, RiseDistance = 1.1f, Decimals = 0, Formatter = DamageText,
     };
+
+    // Hits read like every other number of the game ("1.2K"; "3.4e40" past the suffixes), never as 39 digits.
+    private static bool DamageText(float value, Span<char> destination, out int charsWritten) =>
+        NumberAbbreviation.TryFormat(value, false, destination, out charsWritten);
 
     public static void Build(GameContext context)
     {

@@ -85,6 +85,27 @@ public sealed class EnemyTests
         Assert.Equal((shown, 12.5f), (number.Template.Name, number.Value));
     }
 
+    // Hits of 2^31 and more were written out with up to 39 digits; an infinite hit left the enemy at -Infinity.
+    [Theory]
+    [InlineData(12.4f, false, "12")] // a Grunt of wave 1 has 20 health
+    [InlineData(2147483648f, false, "2.1B")]
+    [InlineData(2147483648f, true, "2.1B")]
+    [InlineData(float.MaxValue, false, "340.3U")]
+    [InlineData(float.PositiveInfinity, true, "340.3U")]
+    public void Damage_numbers_read_like_every_other_number_and_fit_their_place(float hit, bool critical, string text)
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        var grunt = FirstGrunt(run);
+
+        grunt.TakeDamage(hit, critical);
+
+        Span<char> shown = stackalloc char[64];
+        Assert.True(FloatingNumberSpawner.Current!.Active[^1].TryFormat(shown, out int length));
+        Assert.Equal(text, shown[..length].ToString());
+        Assert.True(float.IsFinite(grunt.CurrentHealth));
+        Assert.Equal(hit < 20f, grunt.IsAlive);
+    }
+
     [Fact]
     public void A_slow_is_a_fraction_of_the_base_speed_and_never_replaced_by_a_weaker_one()
     {

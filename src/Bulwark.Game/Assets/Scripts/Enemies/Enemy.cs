@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
 using Assets.Scripts.Systems.Profile;
@@ -147,14 +148,15 @@ public sealed class Enemy : Component
 
     /// <summary>
     /// The one way turrets hurt an enemy. Every hit at or below 0 health signals death again; a hit never heals, so
-    /// an amount below 0 counts as 0. A hit that names its turret is credited to it in the statistics: the health it
-    /// took, and the kill when it emptied the enemy.
+    /// an amount below 0 counts as 0. A hit that outgrew single precision counts as the largest finite one and health
+    /// never leaves the finite range, so no enemy becomes immortal and no bar is drawn from NaN. A hit that names its
+    /// turret is credited to it in the statistics: the health it took, and the kill when it emptied the enemy.
     /// </summary>
     public void TakeDamage(float amount, bool isCritical, TurretType? source = null)
     {
-        if (!(amount > 0f)) amount = 0f;
+        amount = amount > 0f ? Saturating.Finite(amount) : 0f;
         float healthBefore = CurrentHealth;
-        CurrentHealth -= amount;
+        CurrentHealth = Saturating.Finite(CurrentHealth - amount);
         if (source is { } turret && healthBefore > 0 && StatisticsTracker.Instance.Exists())
             StatisticsTracker.Instance.RecordHit(turret, Math.Min(amount, healthBefore), this);
         if (SettingsManager.Instance.AllowPopups)

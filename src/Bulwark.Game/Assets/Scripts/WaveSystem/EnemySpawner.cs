@@ -174,18 +174,18 @@ public sealed class EnemySpawner : Component
         var copy = enemy.Info.Clone();
         if (mini)
         {
-            copy.MaxHealth *= 10f;
+            copy.MaxHealth = Saturating.Finite(copy.MaxHealth * 10f);
             copy.MovementSpeed *= 0.8f;
-            copy.CoinDropAmount *= 10;
-            copy.Damage *= 3f;
+            copy.CoinDropAmount = Saturating.Multiply(copy.CoinDropAmount, 10);
+            copy.Damage = Saturating.Finite(copy.Damage * 3f);
             copy.AttackRange += 0.2f;
         }
         else
         {
-            copy.MaxHealth *= 20f;
+            copy.MaxHealth = Saturating.Finite(copy.MaxHealth * 20f);
             copy.MovementSpeed *= 0.6f;
-            copy.CoinDropAmount *= 20;
-            copy.Damage *= 5f;
+            copy.CoinDropAmount = Saturating.Multiply(copy.CoinDropAmount, 20);
+            copy.Damage = Saturating.Finite(copy.Damage * 5f);
             copy.AttackRange += 0.6f;
             AudioManager.Instance.StopAllMusics();
             AudioManager.Instance.PlayMusic("Boss");
