@@ -1,3 +1,4 @@
+using Assets.Scripts.Helpers;
 using Assets.Scripts.Turrets;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Logging;
@@ -38,16 +39,19 @@ public sealed class TurretUpgradeManager : Component
 
     // ---- Cost curves ----
 
-    internal float GetHybridCost(float baseCost, float level) =>
+    // Prices that outgrow single precision stop at the largest finite value: such a price can never be paid, and an
+    // infinite one would read "$Infinity" and poison every sum it meets.
+
+    internal float GetHybridCost(float baseCost, float level) => Saturating.Finite(
         level < hybridThreshold
             ? baseCost * (level * level * quadraticFactor + 1f)
-            : baseCost * MathF.Pow(exponentialPower, level);
+            : baseCost * MathF.Pow(exponentialPower, level));
 
     internal static float GetExponentialCost_PlusLevel(float baseCost, float level, float exponentialMultiplier) =>
-        MathF.Pow(exponentialMultiplier, level) + baseCost + level;
+        Saturating.Finite(MathF.Pow(exponentialMultiplier, level) + baseCost + level);
 
     internal static float GetExponentialCost(float baseCost, float level, float exponentialMultiplier) =>
-        MathF.Pow(exponentialMultiplier, level) + baseCost;
+        Saturating.Finite(MathF.Pow(exponentialMultiplier, level) + baseCost);
 
     /// <summary>
     /// Takes the price in whole coins when the balance covers it (<see cref="Affordability"/>: a purchase never
@@ -128,7 +132,7 @@ public sealed class TurretUpgradeManager : Component
         if (turret is not { } s) return;
         var kind = TurretUpgradeKinds.Of(type);
         if (kind.AtCap(s)) turretUpgradeButton?.UpdateStats(kind.Value(s), UpgradePriceLook.MaxText, "");
-        else turretUpgradeButton?.UpdateStats(kind.Value(s), kind.Gain(s), "$" + UIManager.AbbreviateNumber(kind.Price(this, s), false));
+        else turretUpgradeButton?.UpdateStats(kind.Value(s), kind.Gain(s), PriceText.Format(kind.Price(this, s)));
     }
 
     // ---- The named purchases and displays, one per statistic ----
