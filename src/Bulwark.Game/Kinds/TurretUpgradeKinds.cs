@@ -1,4 +1,5 @@
 using System.Globalization;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.Systems;
 using Assets.Scripts.Turrets;
 using Assets.Scripts.UI;
@@ -227,8 +228,9 @@ public static class TurretUpgradeKinds
 
     // What the next purchase makes of a statistic where the purchase and the card's gain both need it.
 
+    // Damage that outgrows single precision stops at the largest finite value, which still kills anything.
     private static float NextDamage(TurretStatsInstance s) =>
-        s.BaseDamage * MathF.Pow(s.DamageUpgradeAmount, s.DamageLevel + 1) + (s.DamageLevel + 1);
+        Saturating.Finite(s.BaseDamage * MathF.Pow(s.DamageUpgradeAmount, s.DamageLevel + 1) + (s.DamageLevel + 1));
 
     private static float NextFireRate(TurretStatsInstance s) => s.BaseFireRate + (s.FireRateLevel + 1) * s.FireRateUpgradeAmount;
 

@@ -39,7 +39,7 @@ public static class ProfileObjects
         var backdrop = Ui.Panel(canvas.Transform, WelcomeBackName, Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
         var card = Ui.Panel(backdrop.Transform, "WelcomeBackCard", Anchor.Center, Vector2.Zero, new Vector2(860f, 560f), Palette.PanelDark).Transform;
         Ui.Label(card, "Title", "Welcome back", Anchor.TopCenter, new Vector2(0f, 50f), new Vector2(800f, 90f), 72f).Bold = true;
-        var message = Ui.Label(card, "Message", "", Anchor.TopCenter, new Vector2(0f, 170f), new Vector2(760f, 160f), 48f, Palette.Gold);
+        var message = Ui.Label(card, "Message", "", Anchor.TopCenter, new Vector2(0f, 170f), new Vector2(800f, 160f), 40f, Palette.Gold);
         message.WordWrap = true;
         var button = Ui.Button(card, WelcomeBackButtonName, "Collect", Anchor.BottomCenter, new Vector2(0f, -50f), new Vector2(400f, 120f),
             Palette.Accent, 56f, Palette.Text);

@@ -1,3 +1,4 @@
+using Assets.Scripts.Helpers;
 using Assets.Scripts.Turrets;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Logging;
@@ -30,9 +31,6 @@ public sealed class TurretUpgradeManager : Component
     private readonly PurchaseRun _run = new();
     private readonly TurretStatsInstance _quoteStats = new();
 
-    // The balance a quote buys from; null outside a quote.
-    private ulong? _quoteBalance;
-
     public void SetTurret(TurretStatsInstance turret, TurretUpgradeButton turretUpgrade)
     {
         this.turret = turret;
@@ -41,31 +39,28 @@ public sealed class TurretUpgradeManager : Component
 
     // ---- Cost curves ----
 
-    internal float GetHybridCost(float baseCost, float level) =>
+    // Prices that outgrow single precision stop at the largest finite value: such a price can never be paid, and an
+    // infinite one would read "$Infinity" and poison every sum it meets.
+
+    internal float GetHybridCost(float baseCost, float level) => Saturating.Finite(
         level < hybridThreshold
             ? baseCost * (level * level * quadraticFactor + 1f)
-            : baseCost * MathF.Pow(exponentialPower, level);
+            : baseCost * MathF.Pow(exponentialPower, level));
 
     internal static float GetExponentialCost_PlusLevel(float baseCost, float level, float exponentialMultiplier) =>
-        MathF.Pow(exponentialMultiplier, level) + baseCost + level;
+        Saturating.Finite(MathF.Pow(exponentialMultiplier, level) + baseCost + level);
 
     internal static float GetExponentialCost(float baseCost, float level, float exponentialMultiplier) =>
-        MathF.Pow(exponentialMultiplier, level) + baseCost;
+        Saturating.Finite(MathF.Pow(exponentialMultiplier, level) + baseCost);
 
     /// <summary>
     /// Takes the price in whole coins when the balance covers it (<see cref="Affordability"/>: a purchase never
-    /// overdraws, even where the float comparison rounds a large balance up). During a quote the coins come from the
-    /// quote's own balance and a refusal is silent.
+    /// overdraws, even where the float comparison rounds a large balance up). Within a press of several levels only
+    /// the first may be refused aloud.
     /// </summary>
     internal bool TrySpend(float cost)
     {
         var game = GameManager.Instance;
-        if (_quoteBalance is { } balance)
-        {
-            if (!Affordability.CanAfford(balance, cost)) return false;
-            _quoteBalance = balance - (ulong)cost;
-            return true;
-        }
         if (Affordability.CanAfford(game.Money, cost))
         {
             game.SpendMoney((ulong)cost);
@@ -93,28 +88,25 @@ public sealed class TurretUpgradeManager : Component
 
     /// <summary>
     /// What <see cref="BuyLevels"/> would buy now for <paramref name="stats"/>: the levels and the coins they take.
-    /// It runs the same purchases on a spare copy of the statistics against a copy of the balance, so the quote
-    /// never differs from the purchase; nothing is spent, shown or played, and the selection is kept.
+    /// It steps a spare copy of the statistics through the kind's own cap, price and change, level after level,
+    /// against the balance, paying as a purchase pays, so the quote never differs from the purchase.
     /// </summary>
-    public (int Levels, ulong Coins) Quote(TurretStatsInstance stats, Action buyOne, int maxLevels)
+    public (int Levels, ulong Coins) Quote(TurretStatsInstance stats, TurretUpgradeType type, int maxLevels)
     {
-        var (selected, button) = (turret, turretUpgradeButton);
+        var kind = TurretUpgradeKinds.Of(type);
         ulong money = GameManager.Instance.Money;
+        ulong balance = money;
         stats.CopyTo(_quoteStats);
-        turret = _quoteStats;
-        turretUpgradeButton = null;
-        _quoteBalance = money;
-        try
+        int levels = 0;
+        while (levels < maxLevels && !kind.AtCap(_quoteStats))
         {
-            int levels = _run.Run(buyOne, maxLevels);
-            return (levels, money - _quoteBalance.Value);
+            float price = kind.Price(this, _quoteStats);
+            if (!Affordability.CanAfford(balance, price)) break;
+            balance -= (ulong)price;
+            kind.Apply(_quoteStats);
+            levels++;
         }
-        finally
-        {
-            _quoteBalance = null;
-            turret = selected;
-            turretUpgradeButton = button;
-        }
+        return (levels, money - balance);
     }
 
     /// <summary>The price of the next level of one statistic of a turret, as its purchase would charge it.</summary>
@@ -140,7 +132,7 @@ public sealed class TurretUpgradeManager : Component
         if (turret is not { } s) return;
         var kind = TurretUpgradeKinds.Of(type);
         if (kind.AtCap(s)) turretUpgradeButton?.UpdateStats(kind.Value(s), UpgradePriceLook.MaxText, "");
-        else turretUpgradeButton?.UpdateStats(kind.Value(s), kind.Gain(s), "$" + UIManager.AbbreviateNumber(kind.Price(this, s), false));
+        else turretUpgradeButton?.UpdateStats(kind.Value(s), kind.Gain(s), PriceText.Format(kind.Price(this, s)));
     }
 
     // ---- The named purchases and displays, one per statistic ----

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Scripts.Enemies;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;
@@ -112,7 +113,7 @@ public abstract class BaseTurret : Component
         var game = GameManager.Instance;
         _bonusDmgMultiplier = 1f + game.DmgBonus / 100f;
         _bonusSpdMultiplier = 1f + game.SpdBonus / 100f;
-        _damage = _stats.Damage * _bonusDmgMultiplier;
+        _damage = Saturating.Finite(_stats.Damage * _bonusDmgMultiplier);
         _atkSpeed = 1f / _stats.FireRate / _bonusSpdMultiplier;
         _timeSinceLastShot += Time.DeltaTime;
         Attack();

@@ -84,7 +84,7 @@ public sealed class TurretUpgradeButton : Component, IUpgradeLevels
         else Manager.BuyLevels(_buyOne, levels);
     }
 
-    public (int Levels, ulong Coins) Quote(int levels) => Manager.Quote(_turret, _buyOne, levels);
+    public (int Levels, ulong Coins) Quote(int levels) => Manager.Quote(_turret, _upgradeType, levels);
 
     public void RefreshTexts()
     {
