@@ -7,6 +7,7 @@ using Bulwark.Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
 using Color = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Desktop.Rendering;
 

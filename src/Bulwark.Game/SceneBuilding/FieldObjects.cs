@@ -2,6 +2,7 @@ using System.Numerics;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Game.SceneBuilding;
 

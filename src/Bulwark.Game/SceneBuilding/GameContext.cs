@@ -63,6 +63,9 @@ public sealed class GameContext
         _ = Audio;
     }
 
+    /// <summary>The wall clock: when the game was saved and how long the player was away.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
     /// <summary>Opens a web address in the system browser (the settings screen's links).</summary>
     public required Action<string> OpenUrl { get; init; }
 }

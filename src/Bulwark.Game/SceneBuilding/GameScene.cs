@@ -15,6 +15,9 @@ public static class GameScene
     /// <summary>Half the visible height in world units: the field is 16 units high.</summary>
     public const float HalfHeight = 8f;
 
+    /// <summary>Half the visible width in world units, from the canvas's portrait aspect: the field is 9 units wide.</summary>
+    public const float HalfWidth = HalfHeight * Canvas.ReferenceWidth / Canvas.ReferenceHeight;
+
     public static void Build(Scene scene, GameContext context)
     {
         _ = scene;
@@ -37,6 +40,7 @@ public static class GameScene
         FallBannerObjects.Build(rampart);
 
         AudioObjects.Build(context);
+        ProfileObjects.Build(context, canvas);
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
         var turrets = TurretObjects.Build(context);

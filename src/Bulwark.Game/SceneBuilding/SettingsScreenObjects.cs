@@ -16,9 +16,15 @@ public static class SettingsScreenObjects
 {
     public const string SettingsButtonName = "SettingsButton";
     public const string SpeedButtonName = "SpeedButton";
+    public const string StatisticsButtonName = "StatisticsButton";
+    public const string OfflineEarningsName = "OfflineEarnings";
     public const string DeleteSaveButtonName = "DeleteSaveButton";
+    public const string ClearStatisticsName = "ClearStatistics";
 
     private static readonly ColorRgba ButtonColor = new(0.25f, 0.29f, 0.36f, 1f);
+
+    // A darker red than the close button: it stands apart from the links and asks for care.
+    private static readonly ColorRgba DeleteColor = new(0.50f, 0.14f, 0.14f, 1f);
 
     public static void Build(GameContext context)
     {
@@ -37,7 +43,8 @@ public static class SettingsScreenObjects
     {
         var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
         var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
-        float cardHeight = 1060f + links.Count * 120f;
+        // The rows of the main view, then one row of room for the question "Delete save" asks.
+        float cardHeight = 1420f + links.Count * 120f;
         var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), Palette.PanelDark).Transform;
 
         Ui.Label(card, "Title", "Settings", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
@@ -45,17 +52,27 @@ public static class SettingsScreenObjects
         var sfx = VolumeRow(card, "Effects", 340f);
         var mute = ToggleRow(card, "Mute", "Mute all", 500f, false);
         var popups = ToggleRow(card, "Popups", "Damage numbers", 620f, true);
+        var offline = ToggleRow(card, OfflineEarningsName, "Offline earnings", 740f, true);
+        offline.GameObject.AddComponent<OfflineEarningsToggle>().Configure(offline);
+        const float linksTop = 880f;
 
         var linkButtons = new List<(Button, string)>(links.Count);
         for (int i = 0; i < links.Count; i++)
         {
             var key = links[i].key;
-            var button = Ui.Button(card, "Link " + key, key, Anchor.TopCenter, new Vector2(0f, 760f + i * 120f), new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
+            var button = Ui.Button(card, "Link " + key, key, Anchor.TopCenter, new Vector2(0f, linksTop + i * 120f), new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
             linkButtons.Add((button, key));
         }
-        var delete = Ui.Button(card, DeleteSaveButtonName, DeleteSaveButton.Caption, Anchor.TopCenter, new Vector2(0f, 780f + links.Count * 120f),
-            new Vector2(600f, 100f), Palette.Danger, 44f, Palette.Text);
-        delete.GameObject.AddComponent<DeleteSaveButton>().Configure(delete, delete.GetComponentInChildren<Label>()!);
+        var statistics = Ui.Button(card, StatisticsButtonName, "Statistics", Anchor.TopCenter, new Vector2(0f, linksTop + links.Count * 120f),
+            new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
+        StatisticsScreenObjects.Build(statistics);
+        float deleteTop = linksTop + links.Count * 120f + 140f;
+        var delete = Ui.Button(card, DeleteSaveButtonName, DeleteSaveButton.Caption, Anchor.TopCenter, new Vector2(0f, deleteTop),
+            new Vector2(600f, 100f), DeleteColor, 44f, Palette.Text);
+        var clearStatistics = ToggleRow(card, ClearStatisticsName, "Clear statistics too", deleteTop + 120f, false);
+        var clearRow = new[] { clearStatistics.GameObject, card.Find(ClearStatisticsName + "Label")!.GameObject };
+        foreach (var part in clearRow) part.SetActive(false); // asked only while the delete is armed
+        delete.GameObject.AddComponent<DeleteSaveButton>().Configure(delete, delete.GetComponentInChildren<Label>()!, clearStatistics, clearRow);
 
         var close = Ui.Button(card, "CloseButton", "Close", Anchor.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 110f),
             Palette.Danger, 52f, Palette.Text);

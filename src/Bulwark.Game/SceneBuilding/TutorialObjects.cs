@@ -8,6 +8,7 @@ using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Storage;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Content.Tutorial;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -37,8 +38,9 @@ public static class TutorialObjects
     // World layer: over enemies, bursts and blasts (≤ 20), under the damage numbers (40).
     private const int PlateSortOrder = 30;
 
-    // The panel's rect in canvas pixels (y down), and the column the line and the skip control share.
-    private const float PanelLeft = 20f, PanelTop = HudObjects.TopBarHeight + 12f, PanelWidth = 1040f, PanelHeight = 230f;
+    // The panel's rect in canvas pixels (y down), under the band kept for the not-saving warning, and the column the
+    // line and the skip control share.
+    private const float PanelLeft = 20f, PanelTop = SaveObjects.WarningTop + SaveObjects.WarningHeight + 8f, PanelWidth = 1040f, PanelHeight = 230f;
     private const float ColumnLeft = PanelLeft + 24f, ColumnWidth = 270f;
     private const float TextLeft = ColumnLeft + ColumnWidth + 26f;
 

@@ -8,6 +8,7 @@ using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Content.Turrets;
+using Bulwark.Game.Kinds;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -50,18 +51,18 @@ public static class UpgradePanelObjects
         var canvas = Ui.ScreenCanvas("UpgradePanelCanvas", sortOrder: SortOrder);
         var panel = Ui.Panel(canvas.Transform, "UpgradePanel", Anchor.BottomCenter, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Height), Palette.PanelDark).Transform;
         var tabs = panel.GameObject.AddComponent<UpgradePanelTabs>();
-        var types = Enum.GetValues<TurretType>();
+        var kinds = TurretKinds.All;
         // The tabs, then the bulk-buy choice in the last slot of the row: one choice for every page.
-        int slotCount = types.Length + 2;
-        var bulk = BulkBuySelector(panel, types.Length + 1, slotCount);
+        int slotCount = kinds.Count + 2;
+        var bulk = BulkBuySelector(panel, kinds.Count + 1, slotCount);
 
-        for (int i = 0; i < types.Length; i++)
+        for (int i = 0; i < kinds.Count; i++)
         {
-            var type = types[i];
-            var page = TurretPage(panel, type, turrets[type], turrets.Content[type], bulk);
-            tabs.Add(Tab(panel, TabName(type), TabCaption(type), i, slotCount), page);
+            var kind = kinds[i];
+            var page = TurretPage(panel, kind, turrets[kind.Type], turrets.Content[kind.Type], bulk);
+            tabs.Add(Tab(panel, TabName(kind.Type), kind.TabCaption, i, slotCount), page);
         }
-        tabs.Add(Tab(panel, BaseTabName, "Base", types.Length, slotCount), BasePage(panel, bulk));
+        tabs.Add(Tab(panel, BaseTabName, "Base", kinds.Count, slotCount), BasePage(panel, bulk));
         return tabs;
     }
 
@@ -78,29 +79,7 @@ public static class UpgradePanelObjects
     public static IReadOnlyList<PlayerUpgradeType> BaseUpgradeOrder => BaseUpgrades;
 
     /// <summary>The statistics a weapon uses, in the order its page shows them.</summary>
-    public static TurretUpgradeType[] UpgradesOf(TurretType type) => type switch
-    {
-        TurretType.MachineGun => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.CriticalChance, TurretUpgradeType.CriticalDamageMultiplier],
-        TurretType.Shotgun => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.PelletCount, TurretUpgradeType.DamageFalloffOverDistance],
-        TurretType.Sniper => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.PierceChance, TurretUpgradeType.PierceDamageFalloff],
-        TurretType.MissileLauncher => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.ExplosionRadius, TurretUpgradeType.SplashDamage],
-        TurretType.Laser => [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.PercentBonusDamagePerSec, TurretUpgradeType.SlowEffect],
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "not a turret type"),
-    };
-
-    private static string TabCaption(TurretType type) => type switch
-    {
-        TurretType.MachineGun => "Gun",
-        TurretType.MissileLauncher => "Missile",
-        _ => type.ToString(),
-    };
-
-    private static string Title(TurretType type) => type switch
-    {
-        TurretType.MachineGun => "Machine Gun",
-        TurretType.MissileLauncher => "Missile Launcher",
-        _ => type.ToString(),
-    };
+    public static TurretUpgradeType[] UpgradesOf(TurretType type) => TurretKinds.Of(type).Upgrades;
 
     private static Button Tab(Transform panel, string name, string caption, int slot, int count) =>
         SlotButton(panel, name, caption, slot, count, Palette.TabIdle, Palette.Text).Button;
@@ -133,11 +112,12 @@ public static class UpgradePanelObjects
         return (page, header);
     }
 
-    private static GameObject TurretPage(Transform panel, TurretType type, BaseTurret turret, TurretEntry entry, BulkBuySelector bulk)
+    private static GameObject TurretPage(Transform panel, TurretKind kind, BaseTurret turret, TurretEntry entry, BulkBuySelector bulk)
     {
-        var (page, header) = Page(panel, type + " Page", Title(type));
+        var type = kind.Type;
+        var (page, header) = Page(panel, type + " Page", kind.Title);
 
-        var upgrades = UpgradesOf(type);
+        var upgrades = kind.Upgrades;
         for (int i = 0; i < upgrades.Length; i++)
         {
             var card = UpgradeCards.Build(page, CardName(type, upgrades[i]), i);

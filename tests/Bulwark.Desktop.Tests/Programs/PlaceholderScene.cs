@@ -4,6 +4,7 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Desktop.Tests.Programs;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Bulwark.Desktop.Rendering.Sprites;
-using Bulwark.Engine.Rendering;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Desktop.Tests.Rendering;
 

@@ -7,7 +7,7 @@ namespace Bulwark.Desktop.Tests.Window;
 public class TutorialWindowTests
 {
     // The skip control in the 540 × 960 window: the left column of the panel under the top bar.
-    private const string SkipClick = """xdotool mousemove --window "$id" 90 153; sleep 0.2; xdotool click 1""";
+    private const string SkipClick = """xdotool mousemove --window "$id" 90 192; sleep 0.2; xdotool click 1""";
 
     [SkippableFact]
     public void A_first_start_shows_the_tutorial_until_skipped_a_second_shows_none_and_debug_T_brings_it_back()

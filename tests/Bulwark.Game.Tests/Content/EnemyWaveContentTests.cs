@@ -8,13 +8,13 @@ namespace Bulwark.Game.Tests.Content;
 public sealed class EnemyWaveContentTests
 {
     private const string Grunt = """
-        { "name": "Grunt", "enemyClass": "Melee", "sprite": "enemy.melee", "color": "#80C040", "size": 0.6,
+        { "name": "Grunt", "enemyClass": "Melee", "sprite": "EnemyMelee", "color": "#80C040", "size": 0.6,
           "maxHealth": 10, "movementSpeed": 1.0, "movementSpeedDifference": 0.2, "coinDropAmount": 5,
           "damage": 2, "attackRange": -3.0, "attackSpeed": 1.0 }
         """;
 
     private const string Brute = """
-        { "name": "Brute", "enemyClass": "Tank", "sprite": "enemy.tank", "color": "#806040", "size": 0.8,
+        { "name": "Brute", "enemyClass": "Tank", "sprite": "EnemyTank", "color": "#806040", "size": 0.8,
           "maxHealth": 40, "movementSpeed": 0.5, "movementSpeedDifference": 0.1, "coinDropAmount": 12,
           "coinDropMultiplierByWaveCount": 1.2, "healthMultiplierByWaveCount": 1.1,
           "damage": 6, "attackRange": -3.2, "attackSpeed": 0.5 }
@@ -46,7 +46,7 @@ public sealed class EnemyWaveContentTests
             (grunt.Info.Name, grunt.Info.EnemyClass, grunt.Info.MaxHealth, grunt.Info.MovementSpeed, grunt.Info.MovementSpeedDifference,
              grunt.Info.CoinDropAmount, grunt.Info.CoinDropMultiplierByWaveCount, grunt.Info.HealthMultiplierByWaveCount,
              grunt.Info.Damage, grunt.Info.AttackRange, grunt.Info.AttackSpeed));
-        Assert.Equal(("enemy.melee", 0.6f), (grunt.Sprite, grunt.Size));
+        Assert.Equal(("EnemyMelee", 0.6f), (grunt.Sprite, grunt.Size));
         Assert.Equal((1.2f, 1.1f), (content.Enemies[1].Info.CoinDropMultiplierByWaveCount, content.Enemies[1].Info.HealthMultiplierByWaveCount));
 
         Assert.Equal([1, 5], content.Waves.Select(w => w.WaveStartIndex));
@@ -62,6 +62,7 @@ public sealed class EnemyWaveContentTests
         { Enemies(Grunt.Replace("\"Melee\"", "\"Dragon\"")), TwoWaves, "enemies.json", "$.enemies[0].enemyClass" },
         { Enemies(Grunt.Replace("\"Melee\"", "12")), TwoWaves, "enemies.json", "$.enemies[0].enemyClass" },
         { Enemies(Grunt.Replace("\"#80C040\"", "\"green\"")), TwoWaves, "enemies.json", "$.enemies[0].color" },
+        { Enemies(Grunt, Brute.Replace("\"EnemyTank\"", "\"EnemyTnak\"")), TwoWaves, "enemies.json", "$.enemies[1].sprite" },
         { Enemies(Grunt.Replace("\"movementSpeedDifference\": 0.2", "\"movementSpeedDifference\": 1.5")), TwoWaves, "enemies.json", "$.enemies[0].movementSpeedDifference" },
         { Enemies(Grunt, Grunt), TwoWaves, "enemies.json", "$.enemies[1].name" },
         { Enemies(Grunt.Replace("\"size\": 0.6", "\"size\": 0.6, \"speed\": 3")), TwoWaves, "enemies.json", "$.enemies[0].speed" },

@@ -55,7 +55,8 @@ public sealed class EnemyTests
         grunt.TakeDamage(-2f, false);
 
         Assert.Equal(15f, grunt.CurrentHealth);
-        Assert.Equal(0f, FloatingNumberSpawner.Current!.Active[^1].Value);
+        // The second hit adds to the first one's number: 5 + 0, not 5 − 2.
+        Assert.Equal(5f, FloatingNumberSpawner.Current!.Active[^1].Value);
     }
 
     [Theory]
@@ -82,6 +83,27 @@ public sealed class EnemyTests
         }
         var number = numbers.Active[^1];
         Assert.Equal((shown, 12.5f), (number.Template.Name, number.Value));
+    }
+
+    // Hits of 2^31 and more were written out with up to 39 digits; an infinite hit left the enemy at -Infinity.
+    [Theory]
+    [InlineData(12.4f, false, "12")] // a Grunt of wave 1 has 20 health
+    [InlineData(2147483648f, false, "2.1B")]
+    [InlineData(2147483648f, true, "2.1B")]
+    [InlineData(float.MaxValue, false, "340.3U")]
+    [InlineData(float.PositiveInfinity, true, "340.3U")]
+    public void Damage_numbers_read_like_every_other_number_and_fit_their_place(float hit, bool critical, string text)
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        var grunt = FirstGrunt(run);
+
+        grunt.TakeDamage(hit, critical);
+
+        Span<char> shown = stackalloc char[64];
+        Assert.True(FloatingNumberSpawner.Current!.Active[^1].TryFormat(shown, out int length));
+        Assert.Equal(text, shown[..length].ToString());
+        Assert.True(float.IsFinite(grunt.CurrentHealth));
+        Assert.Equal(hit < 20f, grunt.IsAlive);
     }
 
     [Fact]

@@ -34,8 +34,9 @@ public sealed class GameSceneRun : IDisposable
     private bool _pressed;
 
     /// <param name="mixer">The game's mixer, as the host hands it in (with start volumes, say); a fresh one by default.</param>
+    /// <param name="clock">The wall clock the game reads; the system's by default.</param>
     public GameSceneRun(IReadOnlyDictionary<string, string>? contentOverrides = null, int seed = 1, bool debug = false, string? dataFolder = null,
-        AudioMixer? mixer = null)
+        AudioMixer? mixer = null, TimeProvider? clock = null)
     {
         _ownsDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("bulwark-test-").FullName;
@@ -52,6 +53,7 @@ public sealed class GameSceneRun : IDisposable
             Debug = debug,
             Mixer = mixer ?? StandardAudioMixer.Create(),
             Preferences = PreferencesStore.Open(new FileStorage(DataFolder)),
+            Clock = clock ?? TimeProvider.System,
         };
         Host = new HeadlessHost(scene => GameScene.Build(scene, Context), Step);
         Host.Start();

@@ -36,7 +36,7 @@ public sealed class SaveGameManagerTests : IDisposable
             var shotgun = Turret<ShotgunTurret>();
             shotgun.UnlockTurret();
             shotgun.GetStats().DamageLevel = 3;
-            shotgun.GetStats().Damage = 42.5f;
+            shotgun.GetStats().Damage = 61f;
             PlayerBaseManager.Instance.Info.MaxHealthLevel = 2;
             GameManager.Instance.AddMoney(4000);
 
@@ -59,7 +59,10 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.False(moneyEvent, "a loaded balance is shown without telling the money listeners");
         var restored = Turret<ShotgunTurret>();
         Assert.True(restored.GameObject.ActiveSelf);
-        Assert.Equal((3f, 42.5f), (restored.GetStats().DamageLevel, restored.GetStats().Damage));
+        Assert.Equal((3f, 61f), (restored.GetStats().DamageLevel, restored.GetStats().Damage));
+        // The upgrade cards read the statistics after the load, so they show the saved ones.
+        var damageCard = second.Find("Shotgun Damage").Transform;
+        Assert.Equal("61", damageCard.Find("Value")!.GameObject.GetComponent<Label>()!.Text);
         Assert.Equal(2f, PlayerBaseManager.Instance.Info.MaxHealthLevel);
         Assert.Equal(PlayerBaseManager.Instance.MaxHealth, PlayerBaseManager.Instance.CurrentHealth);
         Assert.False(Turret<SniperTurret>().GameObject.ActiveSelf);

@@ -37,4 +37,20 @@ public sealed class CheatKeysTests
         plain.Frames(2);
         Assert.Equal(0UL, GameManager.Instance.Money);
     }
+
+    [Fact]
+    public void Doubling_coins_on_the_cheat_key_stops_at_the_largest_balance()
+    {
+        using var debug = new GameSceneRun(debug: true);
+        debug.Frames(1);
+        GameManager.Instance.LoadMoney(1UL << 63);
+        for (int press = 0; press < 2; press++)
+        {
+            debug.Host.Input.SetButton(CheatKeys.AddMoneyKey, true);
+            debug.Frames(1);
+            debug.Host.Input.SetButton(CheatKeys.AddMoneyKey, false);
+            debug.Frames(1);
+            Assert.Equal(ulong.MaxValue, GameManager.Instance.Money);
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using Assets.Scripts.Systems;
 using Assets.Scripts.UI;
+using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Tests.Harness;
@@ -45,5 +46,32 @@ public sealed class MoneyTests : IDisposable
         GameManager.Instance.AddMoneyInt(7);
         Assert.Equal([100UL, 70UL, 50UL, 57UL], _changes);
         Assert.Equal(57UL, GameManager.Instance.Money);
+    }
+
+    [Fact]
+    public void A_kill_on_a_nearly_full_balance_stops_at_the_largest_count_instead_of_wrapping()
+    {
+        GameManager.Instance.LoadMoney(ulong.MaxValue - 5);
+        Assert.True(_game.RunUntil(() => EnemySpawner.Instance.AliveEnemies.Count > 0, timeoutSeconds: 10f));
+        var enemy = EnemySpawner.Instance.AliveEnemies[0];
+        Assert.True(enemy.Info.CoinDropAmount > 5);
+
+        enemy.TakeDamage(enemy.CurrentHealth, false);
+
+        Assert.Equal([ulong.MaxValue], _changes);
+        Assert.Equal(ulong.MaxValue, GameManager.Instance.Money);
+        Assert.Equal("$18.4Q", MoneyText);
+    }
+
+    [Theory]
+    [InlineData(ulong.MaxValue - 5, 10, ulong.MaxValue)]
+    [InlineData(ulong.MaxValue, int.MaxValue, ulong.MaxValue)]
+    [InlineData(100UL, -30, 70UL)]
+    [InlineData(100UL, int.MinValue, 0UL)] // beyond the balance: the balance stops at 0, it does not wrap to 18.4Q
+    public void Signed_amounts_stay_within_the_balance_range(ulong start, int amount, ulong expected)
+    {
+        GameManager.Instance.LoadMoney(start);
+        GameManager.Instance.AddMoneyInt(amount);
+        Assert.Equal(expected, GameManager.Instance.Money);
     }
 }

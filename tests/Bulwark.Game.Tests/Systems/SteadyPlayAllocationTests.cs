@@ -1,8 +1,10 @@
 using Assets.Scripts.Systems;
 using Assets.Scripts.Turrets;
+using Assets.Scripts.UI;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Audio;
 using Bulwark.Engine.Scenes;
+using Bulwark.Game.SceneBuilding;
 using Bulwark.Game.Tests.Harness;
 
 namespace Bulwark.Game.Tests.Systems;
@@ -24,13 +26,17 @@ public sealed class SteadyPlayAllocationTests
             """,
     };
 
-    [Fact]
-    public void Steady_play_with_five_turrets_killing_enemies_from_the_pool_allocates_nothing()
+    // With ×10 or Max chosen, every card quotes again on each kill's coins.
+    [Theory]
+    [InlineData(BulkBuyMode.One)]
+    [InlineData(BulkBuyMode.Max)]
+    public void Steady_play_with_five_turrets_killing_enemies_from_the_pool_allocates_nothing(BulkBuyMode bulkBuy)
     {
         using var run = new GameSceneRun(Content);
         // The recording back end keeps every voice for the tests' eyes; the shipped back ends pool theirs.
         AudioSystem.Backend = new SilentAudioBackend();
         run.Frames(1);
+        run.Find<BulkBuySelector>(UpgradePanelObjects.BulkBuyName).Select(bulkBuy);
         var turrets = new List<BaseTurret>();
         foreach (var root in Scene.Active.RootObjects) root.GetComponentsInChildren(turrets, includeInactive: true);
         foreach (var turret in turrets)

@@ -86,6 +86,26 @@ public sealed class TurretUpgradeManagerTests : IDisposable
         Assert.Equal(level + 1, stats.SplashDamageLevel);
     }
 
+    // Far levels (a long game or a hand-edited save) took prices past single precision: "$InfinityD".
+    [Theory]
+    [InlineData(300, "$16.2Q")]  // the hybrid curve at 1.15^level: still a price a balance can hold
+    [InlineData(310, "$∞")]      // beyond the largest balance (18.4Q): it reads as out of reach
+    [InlineData(100000, "$∞")]   // beyond single precision: the largest finite price, never Infinity
+    public void PricesBeyondAnyBalanceReadAsSuchAndAreNeverBought(int level, string shown)
+    {
+        var stats = Select(new TurretStatsInstance { SplashDamageLevel = level, SplashDamageUpgradeBaseCost = 10, SplashDamageUpgradeAmount = 1 });
+        Assert.True(float.IsFinite(_manager.GetUpgradeCost(stats, TurretUpgradeType.SplashDamage)));
+        _manager.UpdateSplashDamageDisplay();
+        Assert.Equal(shown, Texts.Price);
+
+        SetMoney(ulong.MaxValue);
+        _manager.UpgradeSplashDamage();
+
+        bool payable = shown != PriceText.Unpayable;
+        Assert.Equal(payable ? level + 1 : level, stats.SplashDamageLevel);
+        Assert.Equal(payable, Money < ulong.MaxValue);
+    }
+
     [Fact]
     public void FractionalPriceIsShownRoundedAndTakenTruncated()
     {

@@ -1,6 +1,5 @@
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
-using Assets.Scripts.Systems.Save;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.UI;
@@ -27,7 +26,12 @@ public sealed class TutorialSaveTests : IDisposable
         Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
         Assert.True(File.Exists(run.SavePath));
 
-        SaveGameManager.Instance.DeleteSave();
+        // "Delete save" on the settings screen, pressed twice to confirm.
+        run.Click(run.Find<Button>(SettingsScreenObjects.SettingsButtonName));
+        run.Frames(1);
+        var delete = run.Find<Button>(SettingsScreenObjects.DeleteSaveButtonName);
+        run.Click(delete);
+        run.Click(delete);
         run.Frames(2);
         Assert.False(File.Exists(run.SavePath));
         Assert.Equal(1, WaveManager.Instance.GetCurrentWaveIndex());

@@ -3,6 +3,7 @@ using Bulwark.Engine.Logging;
 using Bulwark.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Desktop.Rendering.Sprites;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bulwark.Engine.Rendering;
 using static Bulwark.Desktop.Rendering.Sprites.Geometry;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Desktop.Rendering.Sprites;
 

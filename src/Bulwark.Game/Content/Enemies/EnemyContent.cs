@@ -1,5 +1,6 @@
 using Assets.Scripts.SO;
 using Bulwark.Engine.Maths;
+using Bulwark.Game.Sprites;
 
 namespace Bulwark.Game.Content.Enemies;
 
@@ -54,6 +55,8 @@ public static class EnemyContent
             info.HealthMultiplierByWaveCount = ContentCheck.Positive(healthGrowth, File, $"{path}.healthMultiplierByWaveCount");
 
         string sprite = ContentCheck.NonEmpty(r.Sprite, File, $"{path}.sprite");
+        if (!SpriteNames.All.Contains(sprite))
+            throw new ContentException(File, $"{path}.sprite", $"'{sprite}' is not a sprite the game draws");
         var color = ReadColor(ContentCheck.NonEmpty(r.Color, File, $"{path}.color"), $"{path}.color");
         float size = ContentCheck.Positive(Value(r.Size, path, "size"), File, $"{path}.size");
         return new EnemyType(info, sprite, color, size);

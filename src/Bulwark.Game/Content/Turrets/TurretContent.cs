@@ -1,8 +1,9 @@
 using Assets.Scripts.SO;
+using Bulwark.Game.Kinds;
 
 namespace Bulwark.Game.Content.Turrets;
 
-/// <summary>Reads and checks turrets.json: exactly one entry for each of the five weapons.</summary>
+/// <summary>Reads and checks turrets.json: exactly one entry for each turret kind of <see cref="TurretKinds"/>.</summary>
 public sealed class TurretContent
 {
     public const string File = "turrets.json";
@@ -17,8 +18,8 @@ public sealed class TurretContent
     {
         var file = source.Read(File, TurretContentJson.Default.TurretContentFile);
         var entries = ContentCheck.Required(file.Turrets, File, "$.turrets");
-        var types = Enum.GetValues<TurretType>();
-        var byType = new TurretEntry?[types.Length];
+        var kinds = TurretKinds.All;
+        var byType = new TurretEntry?[kinds.Count];
         bool anyUnlocked = false;
         for (int i = 0; i < entries.Count; i++)
         {
@@ -26,18 +27,18 @@ public sealed class TurretContent
             var entry = ContentCheck.Required(entries[i], File, path);
             var info = ContentCheck.Required(entry.Info, File, $"{path}.info");
             var type = info.TurretType;
-            if (!Enum.IsDefined(type))
+            if (!TurretKinds.TryGet(type, out var kind))
                 throw new ContentException(File, $"{path}.info.turretType", $"{(int)type} is not a turret type");
             if (byType[(int)type] is not null)
                 throw new ContentException(File, $"{path}.info.turretType", $"{type} is described by an earlier entry");
             CheckInfo(info, $"{path}.info");
-            CheckScene(entry, type, path);
+            CheckScene(entry, kind, path);
             byType[(int)type] = entry;
             anyUnlocked |= info.IsUnlocked;
         }
-        foreach (var type in types)
-            if (byType[(int)type] is null)
-                throw new ContentException(File, "$.turrets", $"no entry for the {type} turret");
+        foreach (var kind in kinds)
+            if (byType[(int)kind.Type] is null)
+                throw new ContentException(File, "$.turrets", $"no entry for the {kind.Type} turret");
         if (!anyUnlocked)
             throw new ContentException(File, "$.turrets", "at least one turret must be unlocked from the start");
         return new TurretContent(byType!);
@@ -60,31 +61,21 @@ public sealed class TurretContent
         NonNegative(s.PercentBonusDamagePerSec, path, "percentBonusDamagePerSec");
         Percent(s.SlowEffect, path, "slowEffect");
 
-        Upgrade(path, "damage", s.DamageLevel, s.DamageUpgradeAmount, s.DamageUpgradeBaseCost);
-        Positive(s.DamageCostExponentialMultiplier, path, "damageCostExponentialMultiplier");
-        Upgrade(path, "fireRate", s.FireRateLevel, s.FireRateUpgradeAmount, s.FireRateUpgradeBaseCost);
-        Positive(s.FireRateCostExponentialMultiplier, path, "fireRateCostExponentialMultiplier");
-        Upgrade(path, "criticalChance", s.CriticalChanceLevel, s.CriticalChanceUpgradeAmount, s.CriticalChanceUpgradeBaseCost);
-        NonNegative(s.CriticalChanceCostExponentialMultiplier, path, "criticalChanceCostExponentialMultiplier");
-        Upgrade(path, "criticalDamageMultiplier", s.CriticalDamageMultiplierLevel, s.CriticalDamageMultiplierUpgradeAmount,
-            s.CriticalDamageMultiplierUpgradeBaseCost);
-        NonNegative(s.CriticalDamageCostExponentialMultiplier, path, "criticalDamageCostExponentialMultiplier");
-        Upgrade(path, "explosionRadius", s.ExplosionRadiusLevel, s.ExplosionRadiusUpgradeAmount, s.ExplosionRadiusUpgradeBaseCost);
-        Upgrade(path, "splashDamage", s.SplashDamageLevel, s.SplashDamageUpgradeAmount, s.SplashDamageUpgradeBaseCost);
-        Upgrade(path, "pierceChance", s.PierceChanceLevel, s.PierceChanceUpgradeAmount, s.PierceChanceUpgradeBaseCost);
-        Upgrade(path, "pierceDamageFalloff", s.PierceDamageFalloffLevel, s.PierceDamageFalloffUpgradeAmount,
-            s.PierceDamageFalloffUpgradeBaseCost);
-        Upgrade(path, "pelletCount", s.PelletCountLevel, s.PelletCountUpgradeAmount, s.PelletCountUpgradeBaseCost);
-        Upgrade(path, "damageFalloffOverDistance", s.DamageFalloffOverDistanceLevel, s.DamageFalloffOverDistanceUpgradeAmount,
-            s.DamageFalloffOverDistanceUpgradeBaseCost);
-        Upgrade(path, "percentBonusDamagePerSec", s.PercentBonusDamagePerSecLevel, s.PercentBonusDamagePerSecUpgradeAmount,
-            s.PercentBonusDamagePerSecUpgradeBaseCost);
-        Upgrade(path, "slowEffect", s.SlowEffectLevel, s.SlowEffectUpgradeAmount, s.SlowEffectUpgradeBaseCost);
+        foreach (var kind in TurretUpgradeKinds.All)
+        {
+            var authored = kind.Authored(s);
+            Upgrade(path, kind.Field, authored.Level, authored.Amount, authored.BaseCost);
+            if (kind.Growth is { } growth)
+            {
+                if (growth.MustBePositive) Positive(growth.Of(s), path, growth.Field);
+                else NonNegative(growth.Of(s), path, growth.Field);
+            }
+        }
     }
 
-    private static void CheckScene(TurretEntry e, TurretType type, string path)
+    private static void CheckScene(TurretEntry e, TurretKind kind, string path)
     {
-        if (type == TurretType.MissileLauncher)
+        if (kind.Sounds == TurretSounds.Explosion)
             ContentCheck.NonEmpty(e.ExplosionSound, File, $"{path}.explosionSound");
         else
         {
@@ -92,19 +83,13 @@ public sealed class TurretContent
             if (sounds.Count == 0) throw new ContentException(File, $"{path}.shotSounds", "must name at least one sound");
             for (int i = 0; i < sounds.Count; i++) ContentCheck.NonEmpty(sounds[i], File, $"{path}.shotSounds[{i}]");
         }
-        if (type is TurretType.MachineGun or TurretType.Shotgun or TurretType.Sniper)
+        if (kind.Recoils)
         {
             Positive(e.RecoilDuration, path, "recoilDuration");
             if (!float.IsFinite(e.RecoilDistance))
                 throw new ContentException(File, $"{path}.recoilDistance", $"must be a number, is {e.RecoilDistance}");
         }
-        if (type == TurretType.Shotgun)
-        {
-            if (e.Info!.PelletCount < 1)
-                throw new ContentException(File, $"{path}.info.pelletCount", $"the shotgun needs at least 1 pellet, has {e.Info.PelletCount}");
-            ContentCheck.InRange(e.SpreadAngle, 0, 180, File, $"{path}.spreadAngle");
-            Positive(e.MaxRange, path, "maxRange");
-        }
+        kind.CheckEntry?.Invoke(e, path);
         if (e.UnlockWave < 0) throw new ContentException(File, $"{path}.unlockWave", $"must be 0 or more, is {e.UnlockWave}");
     }
 

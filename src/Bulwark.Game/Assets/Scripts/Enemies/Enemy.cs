@@ -1,6 +1,8 @@
 using System.Numerics;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
+using Assets.Scripts.Systems.Profile;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Events;
 using Bulwark.Engine.Logging;
@@ -20,6 +22,9 @@ public sealed class Enemy : Component
 {
     /// <summary>The child object carrying the sprite that the boss look scales and recolours.</summary>
     public const string BodyName = "Body";
+
+    /// <summary>A lighter copy of the body's shape, just behind it, shown while the enemy wears a boss look.</summary>
+    public const string OutlineName = "Outline";
     private static readonly ColorRgba BossCameraBackground = new(0.3f, 0f, 0f, 1f);
 
     public event EventHandler? OnMaxHealthChanged;
@@ -42,6 +47,9 @@ public sealed class Enemy : Component
     private Vector3? _originalScale;
     private ColorRgba? _originalColor;
     public bool activeBoss;
+
+    /// <summary>Whether the last promotion made this enemy a mini-boss rather than a boss.</summary>
+    public bool IsMiniBoss => _isMiniBoss;
 
     private ref EnemyWalkState State => ref EnemySlots.States[Slot];
 
@@ -140,16 +148,21 @@ public sealed class Enemy : Component
 
     /// <summary>
     /// The one way turrets hurt an enemy. Every hit at or below 0 health signals death again; a hit never heals, so
-    /// an amount below 0 counts as 0.
+    /// an amount below 0 counts as 0. A hit that outgrew single precision counts as the largest finite one and health
+    /// never leaves the finite range, so no enemy becomes immortal and no bar is drawn from NaN. A hit that names its
+    /// turret is credited to it in the statistics: the health it took, and the kill when it emptied the enemy.
     /// </summary>
-    public void TakeDamage(float amount, bool isCritical)
+    public void TakeDamage(float amount, bool isCritical, TurretType? source = null)
     {
-        if (!(amount > 0f)) amount = 0f;
-        CurrentHealth -= amount;
+        amount = amount > 0f ? Saturating.Finite(amount) : 0f;
+        float healthBefore = CurrentHealth;
+        CurrentHealth = Saturating.Finite(CurrentHealth - amount);
+        if (source is { } turret && healthBefore > 0 && StatisticsTracker.Instance.Exists())
+            StatisticsTracker.Instance.RecordHit(turret, Math.Min(amount, healthBefore), this);
         if (SettingsManager.Instance.AllowPopups)
         {
             var template = isCritical && damageNumberCritical is not null ? damageNumberCritical : damageNumber;
-            if (template is not null) FloatingNumberSpawner.Current?.Spawn(template, amount, Transform.Position);
+            if (template is not null) FloatingNumberSpawner.Current?.Spawn(template, amount, Transform.Position, this);
         }
         OnCurrentHealthChanged?.Invoke(this, EventArgs.Empty);
         CheckIfDead();
@@ -184,6 +197,17 @@ public sealed class Enemy : Component
         if (bossWaiting && AudioManager.Instance.Exists()) AudioManager.Instance.PlayMusic("Main");
     }
 
+    /// <summary>Half the width of the body as it stands now (boss look included), in world units.</summary>
+    public float BodyHalfWidth
+    {
+        get
+        {
+            var body = Transform.Find(BodyName);
+            var sprite = body?.GameObject.GetComponent<SpriteRenderer>();
+            return body is null || sprite is null ? 0f : sprite.Size.X * body.LossyScale.X / 2f;
+        }
+    }
+
     /// <summary>The boss look: body ×4 and black on a dark red background, or ×2 and red for a mini-boss.</summary>
     public void SetAsBoss(bool isMini)
     {
@@ -209,6 +233,8 @@ public sealed class Enemy : Component
             if (sprite is not null) sprite.Color = ColorRgba.Black;
             if (Camera.Main is { } camera) camera.BackgroundColor = BossCameraBackground;
         }
+        // Black on the boss's dark red, red on the field's grey: the outline keeps the shape readable on both.
+        body.Find(OutlineName)?.GameObject.SetActive(true);
         _wasBossInstance = false;
         _applyBossVisualsAfterReset = false;
     }
@@ -225,6 +251,7 @@ public sealed class Enemy : Component
     private void ResetEnemy()
     {
         var body = Transform.Find(BodyName);
+        body?.Find(OutlineName)?.GameObject.SetActive(false);
         if (_originalScale is { } scale && body is not null) body.LocalScale = scale;
         if (_originalColor is { } color && body?.GameObject.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = color;
         _originalScale = null;

@@ -8,4 +8,7 @@ namespace Assets.Scripts.Systems;
 public static class Affordability
 {
     public static bool CanAfford(ulong money, float price) => (float)money >= price && (ulong)price <= money;
+
+    /// <summary>False for a price above the largest balance there can be: no amount of play will ever pay it.</summary>
+    public static bool IsPayable(float price) => CanAfford(ulong.MaxValue, price);
 }

@@ -1,3 +1,4 @@
+using Assets.Scripts.Helpers;
 using Assets.Scripts.UI;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Input;
@@ -36,6 +37,12 @@ public sealed class GameManager : Component
     public static event Action<float>? OnSpdBonusChanged;
 
     public event Action<ulong>? OnMoneyChanged;
+
+    /// <summary>Raised with the amount of every addition to the balance (kills and every other earning).</summary>
+    public event Action<ulong>? OnMoneyEarned;
+
+    /// <summary>Raised with the amount of every spending.</summary>
+    public event Action<ulong>? OnMoneySpent;
 
     public PlayerInput Input { get; private set; } = null!;
 
@@ -95,22 +102,27 @@ public sealed class GameManager : Component
     /// <summary>Every kill pays its coins.</summary>
     private void OnEnemyDeath(object? sender, OnEnemyDeathEventArgs e) => AddMoney(e.CoinDropAmount);
 
+    /// <summary>Adds coins; a balance at the largest count stays there instead of wrapping round to a few coins.</summary>
     public void AddMoney(ulong amount)
     {
-        money += amount;
+        money = Saturating.Add(money, amount);
+        OnMoneyEarned?.Invoke(amount);
         OnMoneyChanged?.Invoke(money);
     }
 
-    /// <summary>Adds a signed amount; a negative one lowers the balance and must not exceed it.</summary>
+    /// <summary>Adds a signed amount; a negative one lowers the balance and must not exceed it (the balance stops at 0).</summary>
     public void AddMoneyInt(int amount)
     {
-        money = (ulong)((long)money + amount);
+        money = Saturating.Add(money, (long)amount);
+        if (amount >= 0) OnMoneyEarned?.Invoke((ulong)amount);
+        else OnMoneySpent?.Invoke((ulong)-(long)amount);
         OnMoneyChanged?.Invoke(money);
     }
 
     public void SpendMoney(ulong amount)
     {
         money -= amount;
+        OnMoneySpent?.Invoke(amount);
         OnMoneyChanged?.Invoke(money);
     }
 

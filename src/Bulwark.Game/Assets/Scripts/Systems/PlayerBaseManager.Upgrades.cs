@@ -1,4 +1,5 @@
 using System.Globalization;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.SO;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Logging;
@@ -79,19 +80,19 @@ public sealed partial class PlayerBaseManager
         button.UpdateStats(
             _runtimeMaxHealth.ToString("F0", CultureInfo.InvariantCulture),
             "+" + Info.MaxHealthUpgradeAmount.ToString("F0", CultureInfo.InvariantCulture),
-            PriceText(MaxHealthPrice));
+            PriceText.Format(MaxHealthPrice));
 
     public void UpdateRegenAmountDisplay(PlayerUpgradeButton button) =>
         button.UpdateStats(
             _runtimeRegenAmount.ToString("F1", CultureInfo.InvariantCulture),
             "+" + Info.RegenAmountUpgradeAmount.ToString("F1", CultureInfo.InvariantCulture),
-            PriceText(RegenAmountPrice));
+            PriceText.Format(RegenAmountPrice));
 
     public void UpdateRegenIntervalDisplay(PlayerUpgradeButton button)
     {
         string value = _runtimeRegenInterval.ToString("F2", CultureInfo.InvariantCulture) + "s";
-        if (RegenIntervalMaxed) button.UpdateStats(value, "Max", "");
-        else button.UpdateStats(value, "-" + Info.RegenIntervalUpgradeAmount.ToString("F2", CultureInfo.InvariantCulture) + "s", PriceText(RegenIntervalPrice));
+        if (RegenIntervalMaxed) button.UpdateStats(value, UpgradePriceLook.MaxText, "");
+        else button.UpdateStats(value, "-" + Info.RegenIntervalUpgradeAmount.ToString("F2", CultureInfo.InvariantCulture) + "s", PriceText.Format(RegenIntervalPrice));
     }
 
     /// <summary>The price of the next level of a base statistic, as its purchase would charge it.</summary>
@@ -103,7 +104,8 @@ public sealed partial class PlayerBaseManager
 
     private float RegenIntervalPrice => Price(Info.RegenIntervalUpgradeBaseCost, Info.RegenIntervalLevel);
 
-    private static float Price(float baseCost, float level) => baseCost * MathF.Pow(PriceGrowth, level);
+    // A price beyond single precision stops at the largest finite one, which no balance can pay.
+    private static float Price(float baseCost, float level) => Saturating.Finite(baseCost * MathF.Pow(PriceGrowth, level));
 
     private float LevelOf(PlayerUpgradeType type) => type switch
     {
@@ -130,7 +132,6 @@ public sealed partial class PlayerBaseManager
         if (_run.Completed()) AudioManager.Instance.Play("Upgrade");
     }
 
-    private static string PriceText(float price) => "$" + UIManager.AbbreviateNumber(price, false);
 
     /// <summary>
     /// Takes the price in whole coins (truncated) when the balance covers it (<see cref="Affordability"/>: never more

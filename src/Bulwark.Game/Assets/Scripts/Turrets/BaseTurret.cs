@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Scripts.Enemies;
+using Assets.Scripts.Helpers;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;
@@ -69,6 +70,9 @@ public abstract class BaseTurret : Component
 
     public TurretInfoSO Info => _turretInfo;
 
+    /// <summary>Which weapon this is; every hit names it, so the statistics can credit kills and damage.</summary>
+    protected TurretType Kind => _turretInfo.TurretType;
+
     /// <summary>The enemy object aimed at, if any.</summary>
     public GameObject? CurrentTarget => _targetEnemy;
 
@@ -109,7 +113,7 @@ public abstract class BaseTurret : Component
         var game = GameManager.Instance;
         _bonusDmgMultiplier = 1f + game.DmgBonus / 100f;
         _bonusSpdMultiplier = 1f + game.SpdBonus / 100f;
-        _damage = _stats.Damage * _bonusDmgMultiplier;
+        _damage = Saturating.Finite(_stats.Damage * _bonusDmgMultiplier);
         _atkSpeed = 1f / _stats.FireRate / _bonusSpdMultiplier;
         _timeSinceLastShot += Time.DeltaTime;
         Attack();

@@ -73,7 +73,7 @@ public sealed class LaserTurret : BaseTurret
         var enemy = _targetEnemyComponent;
         if (enemy is not null)
         {
-            enemy.TakeDamage(_rampedDamageBonus + _damage, false);
+            enemy.TakeDamage(_rampedDamageBonus + _damage, false, Kind);
             if (!enemy.IsSlowed) enemy.ReduceMovementSpeed(_stats.SlowEffect);
         }
         _timeSinceLastShot = 0f;

@@ -12,7 +12,7 @@ public sealed class MachineGunTurret : RecoilingTurret
         float amount = _stats.Damage;
         bool isCritical = IsCriticalHit();
         if (isCritical) amount *= _stats.CriticalDamageMultiplier / 100f + 1f;
-        _targetEnemyComponent?.TakeDamage(amount, isCritical);
+        _targetEnemyComponent?.TakeDamage(amount, isCritical, Kind);
         _timeSinceLastShot = 0f;
     }
 

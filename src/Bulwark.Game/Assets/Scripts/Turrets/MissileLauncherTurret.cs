@@ -113,12 +113,12 @@ public sealed class MissileLauncherTurret : BaseTurret
         float impactArea = radius / 3f;
         AudioManager.Instance.PlayWithVariation(_explosionSound, ExplosionPitchRange, ExplosionVolumeRange);
         for (int i = 0; i < enemies.Count; i++)
-            if (Vector3.Distance(enemies[i].Transform.Position, target) <= impactArea) enemies[i].TakeDamage(_damage, false);
+            if (Vector3.Distance(enemies[i].Transform.Position, target) <= impactArea) enemies[i].TakeDamage(_damage, false, Kind);
         float splash = _bonusDmgMultiplier * _stats.SplashDamage;
         for (int i = 0; i < enemies.Count; i++)
         {
             float d = Vector3.Distance(enemies[i].Transform.Position, target);
-            if (d > impactArea && d <= radius) enemies[i].TakeDamage(splash, false);
+            if (d > impactArea && d <= radius) enemies[i].TakeDamage(splash, false, Kind);
         }
         enemies.Clear();
         _explosionEffect?.Play(target, radius);

@@ -180,7 +180,7 @@ public sealed class ShotgunTurret : RecoilingTurret
             for (int i = 0; i < pellets; i++)
             {
                 int index = _order[k];
-                _caught[index].TakeDamage(_damage - GetDamageFalloff(_distances[index]), false);
+                _caught[index].TakeDamage(_damage - GetDamageFalloff(_distances[index]), false, Kind);
                 k = (k + 1) % _caughtCount;
             }
         }

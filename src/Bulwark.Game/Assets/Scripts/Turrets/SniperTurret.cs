@@ -72,7 +72,7 @@ public sealed class SniperTurret : RecoilingTurret
                     ShowTracer(start, lastHit);
                     return;
                 }
-                enemy.TakeDamage(amount, false);
+                enemy.TakeDamage(amount, false, Kind);
                 if (first || Vector2.DistanceSquared(p, start) > Vector2.DistanceSquared(lastHit, start)) lastHit = p;
                 first = false;
                 amount *= keep;

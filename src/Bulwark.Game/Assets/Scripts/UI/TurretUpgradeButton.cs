@@ -3,6 +3,7 @@ using Assets.Scripts.Turrets;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Game.Kinds;
 using Bulwark.Game.SceneBuilding;
 
 namespace Assets.Scripts.UI;
@@ -66,7 +67,7 @@ public sealed class TurretUpgradeButton : Component, IUpgradeLevels
         _upgradeManager = FindFirstObjectByType<TurretUpgradeManager>();
         _turret = _baseTurret.GetStats();
         SetTurret();
-        if (_statName is not null) _statName.Text = GetDisplayNameForUpgrade(_upgradeType);
+        if (_statName is not null) _statName.Text = TurretUpgradeKinds.Of(_upgradeType).Label;
         UpdateDisplayFromType();
     }
 
@@ -74,26 +75,7 @@ public sealed class TurretUpgradeButton : Component, IUpgradeLevels
     public void SetTurret() => Manager.SetTurret(_turret, this);
 
     /// <summary>Buys the next level of this button's statistic for the manager's current selection.</summary>
-    public void OnClick()
-    {
-        var manager = Manager;
-        switch (_upgradeType)
-        {
-            case TurretUpgradeType.Damage: manager.UpgradeDamage(); break;
-            case TurretUpgradeType.FireRate: manager.UpgradeFireRate(); break;
-            case TurretUpgradeType.CriticalChance: manager.UpgradeCriticalChance(); break;
-            case TurretUpgradeType.CriticalDamageMultiplier: manager.UpgradeCriticalDamageMultiplier(); break;
-            case TurretUpgradeType.ExplosionRadius: manager.UpgradeExplosionRadius(); break;
-            case TurretUpgradeType.SplashDamage: manager.UpgradeSplashDamage(); break;
-            case TurretUpgradeType.PierceChance: manager.UpgradePierceChance(); break;
-            case TurretUpgradeType.PierceDamageFalloff: manager.UpgradePierceDamageFalloff(); break;
-            case TurretUpgradeType.PelletCount: manager.UpgradePelletCount(); break;
-            case TurretUpgradeType.DamageFalloffOverDistance: manager.UpgradeDamageFalloffOverDistance(); break;
-            case TurretUpgradeType.PercentBonusDamagePerSec: manager.UpgradePercentBonusDamagePerSec(); break;
-            case TurretUpgradeType.SlowEffect: manager.UpgradeSlowEffect(); break;
-            default: throw UnknownType();
-        }
-    }
+    public void OnClick() => Manager.Upgrade(_upgradeType);
 
     /// <summary>Buys up to <paramref name="levels"/> levels for the manager's current selection, as one press.</summary>
     public void BuyLevels(int levels)
@@ -102,7 +84,7 @@ public sealed class TurretUpgradeButton : Component, IUpgradeLevels
         else Manager.BuyLevels(_buyOne, levels);
     }
 
-    public (int Levels, ulong Coins) Quote(int levels) => Manager.Quote(_turret, _buyOne, levels);
+    public (int Levels, ulong Coins) Quote(int levels) => Manager.Quote(_turret, _upgradeType, levels);
 
     public void RefreshTexts()
     {
@@ -119,26 +101,7 @@ public sealed class TurretUpgradeButton : Component, IUpgradeLevels
     }
 
     /// <summary>Has the manager write this statistic's texts for its current selection.</summary>
-    public void UpdateDisplayFromType()
-    {
-        var manager = Manager;
-        switch (_upgradeType)
-        {
-            case TurretUpgradeType.Damage: manager.UpdateDamageDisplay(); break;
-            case TurretUpgradeType.FireRate: manager.UpdateFireRateDisplay(); break;
-            case TurretUpgradeType.CriticalChance: manager.UpdateCriticalChanceDisplay(); break;
-            case TurretUpgradeType.CriticalDamageMultiplier: manager.UpdateCriticalDamageMultiplierDisplay(); break;
-            case TurretUpgradeType.ExplosionRadius: manager.UpdateExplosionRadiusDisplay(); break;
-            case TurretUpgradeType.SplashDamage: manager.UpdateSplashDamageDisplay(); break;
-            case TurretUpgradeType.PierceChance: manager.UpdatePierceChanceDisplay(); break;
-            case TurretUpgradeType.PierceDamageFalloff: manager.UpdatePierceDamageFalloffDisplay(); break;
-            case TurretUpgradeType.PelletCount: manager.UpdatePelletCountDisplay(); break;
-            case TurretUpgradeType.DamageFalloffOverDistance: manager.UpdateDamageFalloffOverDistanceDisplay(); break;
-            case TurretUpgradeType.PercentBonusDamagePerSec: manager.UpdatePercentBonusDamagePerSecDisplay(); break;
-            case TurretUpgradeType.SlowEffect: manager.UpdateSlowEffectDisplay(); break;
-            default: throw UnknownType();
-        }
-    }
+    public void UpdateDisplayFromType() => Manager.UpdateDisplay(_upgradeType);
 
     /// <summary>The manager found at start, or found again when it is gone.</summary>
     private TurretUpgradeManager Manager
@@ -149,24 +112,4 @@ public sealed class TurretUpgradeButton : Component, IUpgradeLevels
             return _upgradeManager ?? throw new InvalidOperationException($"{GameObject.Name}: no turret upgrade manager in the scene");
         }
     }
-
-    private ArgumentOutOfRangeException UnknownType() =>
-        new(nameof(_upgradeType), _upgradeType, $"{GameObject.Name}: not a turret upgrade type");
-
-    private static string GetDisplayNameForUpgrade(TurretUpgradeType type) => type switch
-    {
-        TurretUpgradeType.Damage => "Damage",
-        TurretUpgradeType.FireRate => "Fire Rate",
-        TurretUpgradeType.CriticalChance => "Critical Chance",
-        TurretUpgradeType.CriticalDamageMultiplier => "Critical Damage",
-        TurretUpgradeType.ExplosionRadius => "Explosion Radius",
-        TurretUpgradeType.SplashDamage => "Splash Damage",
-        TurretUpgradeType.PierceChance => "Pierce Chance",
-        TurretUpgradeType.PierceDamageFalloff => "Pierce Falloff",
-        TurretUpgradeType.PelletCount => "Pellet Count",
-        TurretUpgradeType.DamageFalloffOverDistance => "Range Falloff",
-        TurretUpgradeType.PercentBonusDamagePerSec => "Bonus Dmg/s",
-        TurretUpgradeType.SlowEffect => "Slow Effect",
-        _ => type.ToString(),
-    };
 }

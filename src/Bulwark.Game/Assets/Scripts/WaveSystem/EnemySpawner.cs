@@ -134,6 +134,20 @@ public sealed class EnemySpawner : Component
         return new Vector3(GameRandom.Range(_screenLeft, _screenRight), _screenTop, 0f);
     }
 
+    /// <summary>
+    /// A boss's body is two or four times as wide as the spawn margin allows for; it walks straight down, so placing
+    /// it at its spawn keeps it wholly inside the field for its whole walk. The enemy mover files it anew.
+    /// </summary>
+    private void KeepWhollyInside(Enemy enemy)
+    {
+        UpdateScreenBoundsIfNeeded();
+        float left = _screenLeft - _spawnMargin;
+        float right = _screenRight + _spawnMargin;
+        float half = Math.Min(enemy.BodyHalfWidth, (right - left) / 2f);
+        var at = enemy.Transform.Position;
+        enemy.Transform.Position = at with { X = Math.Clamp(at.X, left + half, right - half) };
+    }
+
     private void UpdateScreenBoundsIfNeeded()
     {
         if (Screen.Width == _lastScreenWidth && Screen.Height == _lastScreenHeight) return;
@@ -160,18 +174,18 @@ public sealed class EnemySpawner : Component
         var copy = enemy.Info.Clone();
         if (mini)
         {
-            copy.MaxHealth *= 10f;
+            copy.MaxHealth = Saturating.Finite(copy.MaxHealth * 10f);
             copy.MovementSpeed *= 0.8f;
-            copy.CoinDropAmount *= 10;
-            copy.Damage *= 3f;
+            copy.CoinDropAmount = Saturating.Multiply(copy.CoinDropAmount, 10);
+            copy.Damage = Saturating.Finite(copy.Damage * 3f);
             copy.AttackRange += 0.2f;
         }
         else
         {
-            copy.MaxHealth *= 20f;
+            copy.MaxHealth = Saturating.Finite(copy.MaxHealth * 20f);
             copy.MovementSpeed *= 0.6f;
-            copy.CoinDropAmount *= 20;
-            copy.Damage *= 5f;
+            copy.CoinDropAmount = Saturating.Multiply(copy.CoinDropAmount, 20);
+            copy.Damage = Saturating.Finite(copy.Damage * 5f);
             copy.AttackRange += 0.6f;
             AudioManager.Instance.StopAllMusics();
             AudioManager.Instance.PlayMusic("Boss");
@@ -188,6 +202,7 @@ public sealed class EnemySpawner : Component
             var enemyObject = _enemiesCurrentWave[_nextSpawnIndex++];
             enemyObject.SetActive(true);
             var enemy = enemyObject.GetComponent<Enemy>()!;
+            if (enemy.activeBoss) KeepWhollyInside(enemy);
             enemy.OnDeath += _onEnemyDeath;
             _enemiesAlive.Add(enemyObject);
             _aliveEnemies.Add(enemy);

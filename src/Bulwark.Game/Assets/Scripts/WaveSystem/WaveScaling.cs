@@ -1,10 +1,12 @@
+using Assets.Scripts.Helpers;
 using Assets.Scripts.SO;
 
 namespace Assets.Scripts.WaveSystem;
 
 /// <summary>
 /// How waves grow with their number. The precision of every step is fixed (double only for the health power, single
-/// precision elsewhere) so that saved progress and balance come out the same on every machine.
+/// precision elsewhere) so that saved progress and balance come out the same on every machine. Values that outgrow
+/// single precision (health from about wave 840) stop at the largest finite value, so enough damage still kills.
 /// </summary>
 public static class WaveScaling
 {
@@ -35,17 +37,17 @@ public static class WaveScaling
 
         float healthGrowth = (float)Math.Pow(enemy.HealthMultiplierByWaveCount, w);
         float healthFactor = w + healthGrowth;
-        copy.MaxHealth = enemy.MaxHealth * healthFactor;
+        copy.MaxHealth = Saturating.Finite(enemy.MaxHealth * healthFactor);
 
         float damageSteps = 2 * (w / 100);
-        copy.Damage = enemy.Damage + enemy.Damage * damageSteps;
+        copy.Damage = Saturating.Finite(enemy.Damage + enemy.Damage * damageSteps);
 
         float coinMultiplier = enemy.CoinDropMultiplierByWaveCount;
         float baseCoins = (float)(double)enemy.CoinDropAmount;
         float coinsByWave = coinMultiplier * w;
         float coinsByBase = coinMultiplier * baseCoins;
         float coins = coinsByWave + coinsByBase;
-        copy.CoinDropAmount = (ulong)coins;
+        copy.CoinDropAmount = Saturating.Coins(coins);
 
         return copy;
     }

@@ -30,6 +30,12 @@ public sealed class SaveGameManager : Component
     /// <summary>True while the last attempt to save failed; the warning on screen says so.</summary>
     public bool IsSaveFailing { get; private set; }
 
+    /// <summary>Whether the start-up load found a saved game (a restart, not a new game).</summary>
+    public bool HasLoadedGame { get; private set; }
+
+    /// <summary>Raised after every save that reached the disk; a failed one shows the warning instead.</summary>
+    public event Action? OnGameSaved;
+
     /// <summary>Authored: the five turrets of the scene and the warning shown while progress is not being saved.</summary>
     public void Configure(BaseTurret machineGun, BaseTurret shotgun, BaseTurret sniper, BaseTurret missileLauncher, BaseTurret laser, GameObject? notSavingWarning)
     {
@@ -69,6 +75,7 @@ public sealed class SaveGameManager : Component
         _loaded = true;
         var data = SaveGameToFile.LoadGameDataFromFile(out _mayReplaceSave);
         if (data is null) return;
+        HasLoadedGame = true;
         _machineGunTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.MachineGunTurretInfoDTO, data.MachineGunTurretBaseInfoDTO);
         _shotgunTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.ShotgunTurretInfoDTO, data.ShotgunTurretBaseInfoDTO);
         _sniperTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.SniperTurretInfoDTO, data.SniperTurretBaseInfoDTO);
@@ -125,6 +132,7 @@ public sealed class SaveGameManager : Component
         }
         IsSaveFailing = !saved;
         ShowWarning();
+        if (saved) OnGameSaved?.Invoke();
     }
 
     private void ShowWarning()

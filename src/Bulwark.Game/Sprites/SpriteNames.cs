@@ -1,7 +1,9 @@
-namespace Bulwark.Engine.Rendering;
+using System.Reflection;
+
+namespace Bulwark.Game.Sprites;
 
 /// <summary>
-/// Names of the sprites the desktop host generates at start. Sprites are drawn centred and fill their size; those of
+/// Names of the sprites the game draws; the desktop host generates one shape for each at start. Sprites are drawn centred and fill their size; those of
 /// enemies face down the screen, turret parts and projectiles face up (a turret's aim at rotation 0).
 /// </summary>
 public static class SpriteNames
@@ -40,4 +42,10 @@ public static class SpriteNames
 
     /// <summary>A hand pointing up with its index finger; the fingertip is at the top edge.</summary>
     public const string Hand = "Hand";
+
+    /// <summary>Every name above, for the content check: content may name only these.</summary>
+    public static IReadOnlySet<string> All { get; } = typeof(SpriteNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(static f => f.IsLiteral)
+        .Select(static f => (string)f.GetRawConstantValue()!)
+        .ToHashSet(StringComparer.Ordinal);
 }

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Assets.Scripts.SO;
+using Assets.Scripts.Systems.Profile;
+using Bulwark.Engine.Scenes;
+using Bulwark.Engine.Timing;
+using Bulwark.Engine.UI;
+
+namespace Assets.Scripts.UI;
+
+/// <summary>
+/// The statistics overlay, opened from the settings screen: the story of every game on this device, read from the
+/// profile. While open it refreshes once a second, so the time played and the counts move with the game behind it.
+/// </summary>
+public sealed class StatisticsScreen : Component
+{
+    private const float RefreshSeconds = 1f;
+
+    private GameObject _overlay = null!;
+    private Button _openButton = null!;
+    private Button _closeButton = null!;
+    private StatisticsLabels _labels = null!;
+    private float _sinceRefresh;
+
+    public bool IsOpen => _overlay.ActiveSelf;
+
+    /// <summary>Authored references, set by the scene builder.</summary>
+    public void Configure(GameObject overlay, Button openButton, Button closeButton, StatisticsLabels labels)
+    {
+        _overlay = overlay;
+        _openButton = openButton;
+        _closeButton = closeButton;
+        _labels = labels;
+    }
+
+    protected override void Start()
+    {
+        _openButton.OnClick += Open;
+        _closeButton.OnClick += Close;
+        _openButton.OnClick += AudioManager.Instance.PlayClick;
+        _closeButton.OnClick += AudioManager.Instance.PlayClick;
+    }
+
+    protected override void Update()
+    {
+        if (!IsOpen) return;
+        _sinceRefresh += Time.UnscaledDeltaTime;
+        if (_sinceRefresh < RefreshSeconds) return;
+        Refresh();
+    }
+
+    public void Open()
+    {
+        Refresh();
+        _overlay.SetActive(true);
+    }
+
+    public void Close() => _overlay.SetActive(false);
+
+    /// <summary>Writes every value from the profile's statistics.</summary>
+    public void Refresh()
+    {
+        _sinceRefresh = 0f;
+        var s = ProfileManager.Instance.Profile.Statistics;
+        _labels.TimePlayed.Text = DurationText.Format(TimeSpan.FromSeconds(s.TimePlayedSeconds));
+        _labels.HighestWave.Text = s.HighestWave.ToString(CultureInfo.InvariantCulture);
+        _labels.WavesCleared.Text = Count(s.WavesCleared);
+        _labels.Bosses.Text = Count(s.BossesDefeated);
+        _labels.MiniBosses.Text = Count(s.MiniBossesDefeated);
+        _labels.Falls.Text = Count(s.Falls);
+        _labels.CoinsEarned.Text = "$" + Count(s.CoinsEarned);
+        _labels.CoinsSpent.Text = "$" + Count(s.CoinsSpent);
+        foreach (var turret in Enum.GetValues<TurretType>())
+        {
+            _labels.Kills[(int)turret].Text = Count(s.KillsBy(turret));
+            _labels.Damage[(int)turret].Text = UIManager.AbbreviateNumber(s.DamageBy(turret), false);
+        }
+    }
+
+    private static string Count(ulong value) => UIManager.AbbreviateNumber(value, false);
+}
+
+/// <summary>The value labels of the statistics overlay; kills and damage indexed by <see cref="TurretType"/>.</summary>
+public sealed record StatisticsLabels(
+    Label TimePlayed, Label HighestWave, Label WavesCleared, Label Bosses, Label MiniBosses, Label Falls,
+    Label CoinsEarned, Label CoinsSpent, Label[] Kills, Label[] Damage);

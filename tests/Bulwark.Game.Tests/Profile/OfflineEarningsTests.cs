@@ -1,0 +1,101 @@
+using System.Text.Json.Nodes;
+using Assets.Scripts.Systems;
+using Assets.Scripts.Systems.Profile;
+using Assets.Scripts.UI;
+using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.UI;
+using Bulwark.Game.SceneBuilding;
+using Bulwark.Game.Tests.Harness;
+
+namespace Bulwark.Game.Tests.Profile;
+
+/// <summary>Coming back to a saved game: the pay for the time away, its dialog and its switch, through restarts.</summary>
+[Collection("Scene")]
+public sealed class OfflineEarningsTests : IDisposable
+{
+    private static readonly DateTimeOffset SavedAt = new(2026, 12, 30, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("bulwark-offline-").FullName;
+    private readonly ManualClock _clock = new(SavedAt);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private GameSceneRun Start()
+    {
+        var run = new GameSceneRun(dataFolder: _folder, clock: _clock);
+        run.Frames(1);
+        return run;
+    }
+
+    /// <summary>A first game played to the end of wave 2 at <see cref="SavedAt"/>; its money and income rate.</summary>
+    private (ulong Money, double PerSecond) PlayFirstGame(bool turnOffOfflineEarnings = false)
+    {
+        using var run = Start();
+        if (turnOffOfflineEarnings)
+        {
+            run.Click(run.Find<Button>(SettingsScreenObjects.SettingsButtonName));
+            run.Frames(1);
+            run.Click(run.Find<Toggle>(SettingsScreenObjects.OfflineEarningsName + "Toggle"));
+            run.Click(run.Find<Button>("CloseButton"));
+        }
+        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 180f));
+        var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, ProfileFile.FileName)))!;
+        double perSecond = (double)profile["recentIncomeCoins"]! / (double)profile["recentIncomeSeconds"]!;
+        Assert.True(perSecond > 0);
+        return (GameManager.Instance.Money, perSecond);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, false)]
+    [InlineData(30, 0, false, false)]
+    [InlineData(2 * 3600, 2 * 3600, false, true)]
+    [InlineData(20 * 3600, 8 * 3600, false, true)]
+    [InlineData(-3600, 0, false, false)]
+    [InlineData(2 * 3600, 0, true, false)]
+    public void ARestartPaysHalfTheRecentIncomeForAtMostEightHours(int awaySeconds, int paidSeconds, bool switchedOff, bool dialog)
+    {
+        var (money, perSecond) = PlayFirstGame(switchedOff);
+        ulong expected = (ulong)Math.Floor(perSecond * 0.5 * paidSeconds);
+        _clock.Now = SavedAt.AddSeconds(awaySeconds);
+        ulong earned = 0;
+
+        using var run = Start();
+
+        var welcome = Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!;
+        Assert.Equal(dialog, welcome.IsOpen);
+        Assert.Equal(money + expected, GameManager.Instance.Money);
+        Assert.Equal("$" + UIManager.AbbreviateNumber(money + expected, false), run.Find<Label>("Money").Text);
+        if (!dialog) return;
+        Assert.Equal(WelcomeBack.Message(TimeSpan.FromSeconds(awaySeconds), expected), run.Find<Label>("Message").Text);
+
+        // The one button closes it; the coins stay, and the save already holds them, so leaving now loses nothing
+        // and coming straight back pays nothing more.
+        GameManager.Instance.OnMoneyEarned += amount => earned += amount;
+        run.Frames(1);
+        run.Click(run.Find<Button>(ProfileObjects.WelcomeBackButtonName));
+        Assert.False(welcome.IsOpen);
+        Assert.Equal(0ul, earned);
+        run.Dispose();
+        using var again = Start();
+        Assert.False(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
+        Assert.Equal(money + expected, GameManager.Instance.Money);
+    }
+
+    [Fact]
+    public void TheMessageReadsAsThePlayerExpects() =>
+        Assert.Equal("You were away 3 h 12 min: +12.4K coins", WelcomeBack.Message(new TimeSpan(3, 12, 40), 12_400));
+
+    [Fact]
+    public void ANewGameOrAReloadAfterDeletingTheSavePaysNothing()
+    {
+        _clock.Now = SavedAt;
+        using (var first = Start()) Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        File.Delete(Path.Combine(_folder, "savegame.json"));
+        _clock.Now = SavedAt.AddHours(2);
+
+        using var run = Start();
+
+        Assert.False(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
+        Assert.Equal(0ul, GameManager.Instance.Money);
+    }
+}
