@@ -12,6 +12,7 @@ namespace Bulwark.Desktop.CommandLine;
 public sealed class BulwarkCommandLine
 {
     private const int MaxWindowSide = 16384;
+    private const int MaxFps = 1000;
     private const double MaxHours = 1000;
 
     private readonly RootCommand _root = new("Bulwark, an idle defence game. Without a command it opens the game window and plays.");
@@ -28,7 +29,12 @@ public sealed class BulwarkCommandLine
 
     private readonly Option<int?> _frames = new("--frames")
     {
-        HelpName = "N", Description = "quit after N frames", CustomParser = OptionValues.Integer(1),
+        HelpName = "N", Description = "quit after N frames (with --seed: N steps of the rules at 60 a second)", CustomParser = OptionValues.Integer(1),
+    };
+
+    private readonly Option<int?> _fps = new("--fps")
+    {
+        HelpName = "N", Description = "draw at most N frames a second (default: the display's rate, with vsync)", CustomParser = OptionValues.Integer(1, MaxFps),
     };
 
     private readonly Option<string?> _screenshot = new("--screenshot")
@@ -94,9 +100,9 @@ public sealed class BulwarkCommandLine
 
     public BulwarkCommandLine(Func<DesktopOptions, int> play, Func<SimulateOptions, int> simulate)
     {
-        foreach (var option in new Option[] { _dataDir, _seed, _frames, _screenshot, _size, _musicVolume, _sfxVolume })
+        foreach (var option in new Option[] { _dataDir, _seed, _frames, _fps, _screenshot, _size, _musicVolume, _sfxVolume })
             option.Arity = ArgumentArity.OneOrMore; // once per occurrence; the last occurrence wins
-        foreach (var option in new Option[] { _dataDir, _seed, _frames, _screenshot, _size, _debug, _noAudio, _musicVolume, _sfxVolume })
+        foreach (var option in new Option[] { _dataDir, _seed, _frames, _fps, _screenshot, _size, _debug, _noAudio, _musicVolume, _sfxVolume })
             _root.Options.Add(option);
         foreach (var option in new Option[] { _hours, _content, _out, _jobs })
             option.Arity = ArgumentArity.OneOrMore;
@@ -142,6 +148,7 @@ public sealed class BulwarkCommandLine
             DataDir = result.GetValue(_dataDir),
             Seed = result.GetValue(_seed),
             Frames = result.GetValue(_frames),
+            Fps = result.GetValue(_fps),
             Screenshot = result.GetValue(_screenshot),
             Width = size?.Width ?? DesktopOptions.DefaultWidth,
             Height = size?.Height ?? DesktopOptions.DefaultHeight,

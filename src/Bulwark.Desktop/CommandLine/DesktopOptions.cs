@@ -8,7 +8,11 @@ public sealed record DesktopOptions
 
     public string? DataDir { get; init; }
 
+    /// <summary>With a seed the rules also step at a fixed rate, so the run repeats exactly.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>Frames drawn per second; null follows the display (vsync where the platform has it).</summary>
+    public int? Fps { get; init; }
 
     /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
     public int? Frames { get; init; }

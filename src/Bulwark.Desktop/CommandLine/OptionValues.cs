@@ -18,13 +18,15 @@ public static class OptionValues
             ? Fail<string?>(result, $"option {Name(result)} needs a non-empty value")
             : Value(result);
 
-    public static Func<ArgumentResult, int?> Integer(int min) => result =>
+    public static Func<ArgumentResult, int?> Integer(int min, int max = int.MaxValue) => result =>
     {
         if (Value(result) is not { } value) return null;
         if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
             return Fail<int?>(result, $"option {Name(result)} needs a whole number, got '{value}'");
         if (n < min)
             return Fail<int?>(result, $"option {Name(result)} must be at least {min.ToString(CultureInfo.InvariantCulture)}, got {value}");
+        if (n > max)
+            return Fail<int?>(result, $"option {Name(result)} must be at most {max.ToString(CultureInfo.InvariantCulture)}, got {value}");
         return n;
     };
 

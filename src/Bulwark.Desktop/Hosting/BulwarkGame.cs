@@ -32,6 +32,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private IAudioBackend? _audio;
     private readonly DesktopInput _input = new();
+    private readonly FixedRuleSteps? _rules;
     private LeaveSignals? _leaveSignals;
     private long _lastUpdateTicks = -1;
     private long _workTicks;
@@ -41,17 +42,23 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     {
         _services = services;
         _sceneBuilder = sceneBuilder;
+        if (services.Options.Seed is not null) _rules = new FixedRuleSteps(services.Options.Frames);
         var (width, height) = FitToDisplay(services.Options.Width, services.Options.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
-            SynchronizeWithVerticalRetrace = true,
+            // --fps overrides the display's pace, so vsync must not hold the frames back to it.
+            SynchronizeWithVerticalRetrace = services.Options.Fps is null,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        // Paced at 60 frames a second even where vsync is missing (Xvfb), so --frames N lasts N/60 s of real time.
+        // Also paced where vsync is missing (Xvfb, software GL), so an idle window sleeps between frames instead of
+        // drawing as fast as it can.
+        DrawRate = services.Options.Fps ?? SdlVideo.RefreshRate() ?? DefaultDrawRate;
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DrawRate);
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Drawing at {0} frames a second{1}", DrawRate,
+            services.Options.Seed is null ? "" : "; rules step at 60 a second for a repeatable run"));
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -59,6 +66,12 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         Window.KeyDown += (_, e) => _input.OnKey(e.Key, down: true);
         Window.KeyUp += (_, e) => _input.OnKey(e.Key, down: false);
     }
+
+    /// <summary>The pace where neither --fps nor the display gives one.</summary>
+    public const int DefaultDrawRate = 60;
+
+    /// <summary>Frames drawn per second at most: --fps, else the display's refresh rate.</summary>
+    public int DrawRate { get; }
 
     /// <summary>The letterboxed area of the window this frame.</summary>
     public Letterbox Letterbox { get; private set; }
@@ -95,7 +108,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
         var host = _host!;
         _input.Poll(host, Letterbox, IsActive);
-        host.Step(delta);
+        if (_rules is { } rules) rules.Advance(host, delta);
+        else host.Step(delta);
         base.Update(gameTime);
         _workTicks += _clock.ElapsedTicks - now;
     }
@@ -112,7 +126,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _workTicks += _clock.ElapsedTicks - start;
         _workTimes.Add(_workTicks * 1000.0 / Stopwatch.Frequency);
         _workTicks = 0;
-        if (_services.Options.Frames is { } frames && _framesDrawn >= frames)
+        int framesDone = _rules?.Steps ?? _framesDrawn;
+        if (_services.Options.Frames is { } frames && framesDone >= frames)
         {
             if (_services.Options.Screenshot is { } file) ScreenshotFailed = !Screenshot.TrySave(GraphicsDevice, file);
             Exit();

@@ -14,6 +14,9 @@ public sealed class FloatingNumber
 
     public Vector3 Origin { get; private set; }
 
+    /// <summary>What the number is about (the enemy hit), for merging; null for a number on its own.</summary>
+    public object? Source { get; private set; }
+
     public float Age { get; private set; }
 
     /// <summary>0 at spawn, 1 at the end of the lifetime.</summary>
@@ -55,13 +58,16 @@ public sealed class FloatingNumber
 
     internal bool Expired => Age >= Template.Lifetime;
 
-    internal void Reset(FloatingNumberTemplate template, float value, Vector3 origin)
+    internal void Reset(FloatingNumberTemplate template, float value, Vector3 origin, object? source)
     {
         Template = template;
         Value = value;
         Origin = origin;
+        Source = source;
         Age = 0f;
     }
+
+    internal void Add(float value) => Value += value;
 
     internal void Advance(float seconds) => Age += seconds;
 }

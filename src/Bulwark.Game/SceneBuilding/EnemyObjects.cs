@@ -30,6 +30,8 @@ public static class EnemyObjects
     private const float BarGap = 0.12f;
     private static readonly ColorRgba BarFill = new(0.35f, 0.9f, 0.35f, 1f);
     private static readonly ColorRgba BarBack = new(0.1f, 0.1f, 0.1f, 0.85f);
+    private static readonly ColorRgba BossOutline = new(1f, 0.86f, 0.55f, 1f);
+    private const float OutlineGrowth = 1.18f;
 
     private static readonly FloatingNumberTemplate DamageNumber = new()
     {
@@ -53,7 +55,10 @@ public static class EnemyObjects
         new GameObject("Grid").AddComponent<GridManager>();
         var spawner = new GameObject("EnemySpawner").AddComponent<EnemySpawner>();
         new GameObject("EnemyManager").AddComponent<EnemyManager>();
-        new GameObject("DamageNumbers").AddComponent<FloatingNumberSpawner>().SortOrder = DamageNumberSortOrder;
+        var numbers = new GameObject("DamageNumbers").AddComponent<FloatingNumberSpawner>();
+        numbers.SortOrder = DamageNumberSortOrder;
+        // Under the top bar numbers hurry out of the way instead of piling up beneath it.
+        numbers.Ceiling = GameScene.HalfHeight - 1.5f;
 
         var templates = new Dictionary<string, ObjectTemplate>(StringComparer.Ordinal);
         foreach (var type in content.Enemies) templates.Add(type.Info.Name, Template(type));
@@ -94,6 +99,14 @@ public static class EnemyObjects
         sprite.Color = type.Color;
         sprite.Size = new Vector2(type.Size, type.Size);
         sprite.SortOrder = BodySortOrder;
+
+        // Shown only with a boss look (Enemy.SetAsBoss); a child of the body, so it grows with it.
+        var outline = Child(body.Transform, Enemy.OutlineName).AddComponent<SpriteRenderer>();
+        outline.Sprite = type.Sprite;
+        outline.Color = BossOutline;
+        outline.Size = new Vector2(type.Size * OutlineGrowth, type.Size * OutlineGrowth);
+        outline.SortOrder = BodySortOrder - 1;
+        outline.GameObject.SetActive(false);
 
         var canvas = Ui.WorldCanvas(body.Transform, "HealthBar", BarPixels, BarWorldWidth / BarPixels.X,
             new Vector3(0f, type.Size / 2f + BarGap, 0f));

@@ -20,13 +20,13 @@ public class CommandLineParserTests
     public void EveryOption_IsRead_InBothSpellings()
     {
         var spaced = Play(
-            ["--data-dir", "/tmp/x", "--seed", "-7", "--frames", "120", "--screenshot", "shot.png", "--size", "600x900", "--debug", "--no-audio", "--music-volume", "-80", "--sfx-volume", "-12.5"]);
+            ["--data-dir", "/tmp/x", "--seed", "-7", "--frames", "120", "--fps", "30", "--screenshot", "shot.png", "--size", "600x900", "--debug", "--no-audio", "--music-volume", "-80", "--sfx-volume", "-12.5"]);
         var joined = Play(
-            ["--data-dir=/tmp/x", "--seed=-7", "--frames=120", "--screenshot=shot.png", "--size=600X900", "--debug", "--no-audio", "--music-volume=-80", "--sfx-volume=-12.5"]);
+            ["--data-dir=/tmp/x", "--seed=-7", "--frames=120", "--fps=30", "--screenshot=shot.png", "--size=600X900", "--debug", "--no-audio", "--music-volume=-80", "--sfx-volume=-12.5"]);
 
         var expected = new DesktopOptions
         {
-            DataDir = "/tmp/x", Seed = -7, Frames = 120, Screenshot = "shot.png", Width = 600, Height = 900, Debug = true, NoAudio = true,
+            DataDir = "/tmp/x", Seed = -7, Frames = 120, Fps = 30, Screenshot = "shot.png", Width = 600, Height = 900, Debug = true, NoAudio = true,
             MusicVolume = -80, SfxVolume = -12.5f,
         };
         Assert.Equal(expected, spaced);
@@ -65,6 +65,8 @@ public class CommandLineParserTests
     [InlineData(new[] { "--frames", "ten" }, "option --frames needs a whole number, got 'ten'")]
     [InlineData(new[] { "--frames", "1.5" }, "option --frames needs a whole number, got '1.5'")]
     [InlineData(new[] { "--frames", "1", "2" }, "unexpected argument '2'")]
+    [InlineData(new[] { "--fps", "0" }, "option --fps must be at least 1, got 0")]
+    [InlineData(new[] { "--fps", "1001" }, "option --fps must be at most 1000, got 1001")]
     [InlineData(new[] { "--seed", "99999999999" }, "option --seed needs a whole number")]
     [InlineData(new[] { "--size", "540" }, "option --size needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--size", "0x960" }, "option --size needs WIDTHxHEIGHT")]

@@ -8,7 +8,8 @@ public class StartUpTests
     {
         using var run = new DesktopRun();
 
-        var result = run.Run(DesktopProgram.Game, ["--frames", "120", "--screenshot", run.PathIn("shot.png"), "--seed", "1"]);
+        // Unseeded, so --frames counts drawn frames (with a seed it counts steps of the rules).
+        var result = run.Run(DesktopProgram.Game, ["--frames", "120", "--screenshot", run.PathIn("shot.png")]);
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var shot = PngImage.Load(run.PathIn("shot.png"));

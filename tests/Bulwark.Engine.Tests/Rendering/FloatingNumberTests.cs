@@ -38,6 +38,50 @@ public sealed class FloatingNumberTests
     }
 
     [Fact]
+    public void Hits_on_one_source_merge_into_a_few_numbers_and_other_templates_and_sources_keep_their_own()
+    {
+        var (host, spawner) = Start();
+        var crit = new FloatingNumberTemplate { Lifetime = 0.5f, Spread = 0f, FontSize = 0.6f };
+        object enemy = new(), other = new();
+        spawner.MergeSeconds = 0.15f;
+        spawner.MaxPerSource = 3;
+
+        spawner.Spawn(Hit, 5f, Vector3.Zero, enemy);
+        spawner.Spawn(Hit, 7f, Vector3.Zero, enemy);    // within the merge time: one number of 12
+        spawner.Spawn(crit, 20f, Vector3.Zero, enemy);  // a critical hit keeps its own look
+        spawner.Spawn(Hit, 1f, Vector3.Zero, other);
+        Assert.Equal([12f, 20f, 1f], Values(spawner));
+
+        host.RunFrames(2);                               // past the merge time: a new number
+        spawner.Spawn(Hit, 3f, Vector3.Zero, enemy);
+        Assert.Equal([12f, 20f, 1f, 3f], Values(spawner));
+
+        host.RunFrames(2);                               // the enemy shows three: the next hit joins its newest
+        spawner.Spawn(Hit, 4f, Vector3.Zero, enemy);
+        Assert.Equal([12f, 20f, 1f, 7f], Values(spawner));
+    }
+
+    [Fact]
+    public void Numbers_above_the_ceiling_fade_sooner()
+    {
+        var (host, spawner) = Start();
+        spawner.Ceiling = 5f;
+        spawner.Spawn(Hit, 1f, new Vector3(0, 6, 0));
+        spawner.Spawn(Hit, 2f, new Vector3(0, 0, 0));
+
+        host.RunFrames(2);
+
+        Assert.Equal([2f], Values(spawner));
+    }
+
+    private static float[] Values(FloatingNumberSpawner spawner)
+    {
+        var values = new float[spawner.ActiveCount];
+        for (int i = 0; i < values.Length; i++) values[i] = spawner.Active[i].Value;
+        return values;
+    }
+
+    [Fact]
     public void Steady_hits_reuse_pooled_entries()
     {
         var (host, spawner) = Start();

@@ -55,7 +55,8 @@ public sealed class EnemyTests
         grunt.TakeDamage(-2f, false);
 
         Assert.Equal(15f, grunt.CurrentHealth);
-        Assert.Equal(0f, FloatingNumberSpawner.Current!.Active[^1].Value);
+        // The second hit adds to the first one's number: 5 + 0, not 5 − 2.
+        Assert.Equal(5f, FloatingNumberSpawner.Current!.Active[^1].Value);
     }
 
     [Theory]

@@ -22,6 +22,9 @@ public sealed class Enemy : Component
 {
     /// <summary>The child object carrying the sprite that the boss look scales and recolours.</summary>
     public const string BodyName = "Body";
+
+    /// <summary>A lighter copy of the body's shape, just behind it, shown while the enemy wears a boss look.</summary>
+    public const string OutlineName = "Outline";
     private static readonly ColorRgba BossCameraBackground = new(0.3f, 0f, 0f, 1f);
 
     public event EventHandler? OnMaxHealthChanged;
@@ -159,7 +162,7 @@ public sealed class Enemy : Component
         if (SettingsManager.Instance.AllowPopups)
         {
             var template = isCritical && damageNumberCritical is not null ? damageNumberCritical : damageNumber;
-            if (template is not null) FloatingNumberSpawner.Current?.Spawn(template, amount, Transform.Position);
+            if (template is not null) FloatingNumberSpawner.Current?.Spawn(template, amount, Transform.Position, this);
         }
         OnCurrentHealthChanged?.Invoke(this, EventArgs.Empty);
         CheckIfDead();
@@ -194,6 +197,17 @@ public sealed class Enemy : Component
         if (bossWaiting && AudioManager.Instance.Exists()) AudioManager.Instance.PlayMusic("Main");
     }
 
+    /// <summary>Half the width of the body as it stands now (boss look included), in world units.</summary>
+    public float BodyHalfWidth
+    {
+        get
+        {
+            var body = Transform.Find(BodyName);
+            var sprite = body?.GameObject.GetComponent<SpriteRenderer>();
+            return body is null || sprite is null ? 0f : sprite.Size.X * body.LossyScale.X / 2f;
+        }
+    }
+
     /// <summary>The boss look: body ×4 and black on a dark red background, or ×2 and red for a mini-boss.</summary>
     public void SetAsBoss(bool isMini)
     {
@@ -219,6 +233,8 @@ public sealed class Enemy : Component
             if (sprite is not null) sprite.Color = ColorRgba.Black;
             if (Camera.Main is { } camera) camera.BackgroundColor = BossCameraBackground;
         }
+        // Black on the boss's dark red, red on the field's grey: the outline keeps the shape readable on both.
+        body.Find(OutlineName)?.GameObject.SetActive(true);
         _wasBossInstance = false;
         _applyBossVisualsAfterReset = false;
     }
@@ -235,6 +251,7 @@ public sealed class Enemy : Component
     private void ResetEnemy()
     {
         var body = Transform.Find(BodyName);
+        body?.Find(OutlineName)?.GameObject.SetActive(false);
         if (_originalScale is { } scale && body is not null) body.LocalScale = scale;
         if (_originalColor is { } color && body?.GameObject.GetComponent<SpriteRenderer>() is { } sprite) sprite.Color = color;
         _originalScale = null;

@@ -134,6 +134,20 @@ public sealed class EnemySpawner : Component
         return new Vector3(GameRandom.Range(_screenLeft, _screenRight), _screenTop, 0f);
     }
 
+    /// <summary>
+    /// A boss's body is two or four times as wide as the spawn margin allows for; it walks straight down, so placing
+    /// it at its spawn keeps it wholly inside the field for its whole walk. The enemy mover files it anew.
+    /// </summary>
+    private void KeepWhollyInside(Enemy enemy)
+    {
+        UpdateScreenBoundsIfNeeded();
+        float left = _screenLeft - _spawnMargin;
+        float right = _screenRight + _spawnMargin;
+        float half = Math.Min(enemy.BodyHalfWidth, (right - left) / 2f);
+        var at = enemy.Transform.Position;
+        enemy.Transform.Position = at with { X = Math.Clamp(at.X, left + half, right - half) };
+    }
+
     private void UpdateScreenBoundsIfNeeded()
     {
         if (Screen.Width == _lastScreenWidth && Screen.Height == _lastScreenHeight) return;
@@ -188,6 +202,7 @@ public sealed class EnemySpawner : Component
             var enemyObject = _enemiesCurrentWave[_nextSpawnIndex++];
             enemyObject.SetActive(true);
             var enemy = enemyObject.GetComponent<Enemy>()!;
+            if (enemy.activeBoss) KeepWhollyInside(enemy);
             enemy.OnDeath += _onEnemyDeath;
             _enemiesAlive.Add(enemyObject);
             _aliveEnemies.Add(enemy);
