@@ -42,7 +42,10 @@ public static class HudObjects
         var slider = Ui.Slider(bar, "Spd Bonus Bar", Anchor.TopLeft, new Vector2(0, TopBarHeight - 8), new Vector2(Canvas.ReferenceWidth, 8), 0f, 100f, 0f, Palette.Boost, Palette.Track, interactable: false);
 
         var hud = canvas.GameObject.AddComponent<UIManager>();
-        hud.Configure(dmgBonus, spdBonus, wave, enemies, money, slider);
+        hud.Configure(new HudWidgets
+        {
+            Money = money, Wave = wave, Enemies = enemies, SpdBonus = spdBonus, DmgBonus = dmgBonus, SpdBonusBar = slider,
+        });
         return hud;
     }
 }

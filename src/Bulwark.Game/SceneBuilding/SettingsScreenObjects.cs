@@ -78,7 +78,10 @@ public static class SettingsScreenObjects
             Palette.Danger, 52f, Palette.Text);
 
         backdrop.GameObject.SetActive(false);
-        canvas.GameObject.AddComponent<SettingsScreen>().Configure(backdrop.GameObject, gear, close, music, sfx, mute, popups, linkButtons);
+        canvas.GameObject.AddComponent<SettingsScreen>().Configure(new SettingsControls
+        {
+            Overlay = backdrop.GameObject, Open = gear, Close = close, Music = music, Sfx = sfx, Mute = mute, Popups = popups, Links = linkButtons,
+        });
     }
 
     private static Slider VolumeRow(Transform card, string name, float y)
