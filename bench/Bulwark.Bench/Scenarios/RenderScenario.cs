@@ -1,4 +1,5 @@
 using System.Globalization;
+using Bulwark.Bench.Limits;
 using Bulwark.Desktop.Benchmarks;
 
 namespace Bulwark.Bench.Scenarios;
@@ -10,8 +11,8 @@ namespace Bulwark.Bench.Scenarios;
 /// </summary>
 public static class RenderScenario
 {
-    private const int Stretches = 3;
-    private const int StretchFrames = 100;
+    private const int Stretches = 5;
+    private const int StretchFrames = 60;
     private const int Width = 540, Height = 960;
 
     public static int Run(string[] args)
@@ -21,7 +22,7 @@ public static class RenderScenario
             string.Create(CultureInfo.InvariantCulture, $"{count} enemies with health bars, five turrets firing:"),
             () => LiveEnemyScene.Start(count),
             LiveEnemyScene.LayOut));
-        RenderBenchmark.Run(cases, Width, Height, Stretches, StretchFrames, Console.Out);
+        RenderBenchmark.Run(cases, Width, Height, WarmUp.Default, Stretches, StretchFrames, Console.Out);
         return 0;
     }
 }

@@ -23,13 +23,16 @@ internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
     private readonly IReadOnlyList<RenderBenchCase> _cases;
     private readonly int _stretches;
     private readonly int _stretchFrames;
+    private readonly TimeSpan _warmUp;
     private readonly TextWriter _output;
     private SceneRenderer? _renderer;
     private bool _measured;
+    private long _mostQuads;
 
-    public RenderBenchGame(IReadOnlyList<RenderBenchCase> cases, int width, int height, int stretches, int stretchFrames, TextWriter output)
+    public RenderBenchGame(IReadOnlyList<RenderBenchCase> cases, int width, int height, TimeSpan warmUp, int stretches, int stretchFrames, TextWriter output)
     {
         _cases = cases;
+        _warmUp = warmUp;
         _stretches = stretches;
         _stretchFrames = stretchFrames;
         _output = output;
@@ -59,7 +62,7 @@ internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
         var box = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         Screen.SetSize(box.Width, box.Height);
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"window {pp.BackBufferWidth}x{pp.BackBufferHeight}; {_stretches} stretches of {_stretchFrames} frames of each after a warm-up stretch; medians in ms per frame"));
+            $"window {pp.BackBufferWidth}x{pp.BackBufferHeight}; {_stretches} stretches of {_stretchFrames} frames of each after {_warmUp.TotalSeconds:F0} s of warm-up; medians in ms per frame"));
         foreach (var benchCase in _cases) Measure(benchCase, box);
         Exit();
     }
@@ -79,45 +82,28 @@ internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
         var renderer = _renderer!;
         var host = benchCase.Start();
         var registry = host.Scene.Rendering;
+        _mostQuads = 0;
         var scene = new FrameSplit();
         var bare = new FrameSplit();
         var loop = new BareQuadLoop(renderer);
+        var cpuRatios = new List<double>();
+        var totalRatios = new List<double>();
 
-        for (int stretch = -1; stretch < _stretches; stretch++) // the first stretch warms up and is not counted
+        // Stretches warm up until the warm-up time has passed; the bare loop copies the scene at their end.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed < _warmUp) RunStretch(benchCase, host, box, null, null, null);
+        loop.Capture(registry, Camera.Main!, box, (int)_mostQuads);
+        for (int stretch = 0; stretch < _stretches; stretch++)
         {
-            benchCase.Rewind();
-            for (int frame = 0; frame < _stretchFrames; frame++)
-            {
-                host.Step(host.FixedStep);
-
-                long start = Stopwatch.GetTimestamp();
-                registry.PrepareFrame();
-                long prepared = Stopwatch.GetTimestamp();
-                SetViewport();
-                renderer.DrawPrepared(host.Scene, box);
-                long submitted = Stopwatch.GetTimestamp();
-                long quads = GraphicsDevice.Metrics.SpriteCount;
-                GraphicsDevice.Present();
-                long presented = Stopwatch.GetTimestamp();
-                scene.Quads = Math.Max(scene.Quads, quads);
-                if (stretch >= 0) scene.Add(prepared - start, submitted - prepared, presented - submitted);
-
-                if (stretch < 0 && frame < _stretchFrames - 1) continue;
-                // The loop copies the scene once, at the end of the warm-up, with the most quads seen so far.
-                if (loop.Count == 0) loop.Capture(registry, Camera.Main!, box, (int)scene.Quads);
-                start = Stopwatch.GetTimestamp();
-                SetViewport();
-                GraphicsDevice.Clear(Color.Black);
-                GraphicsDevice.ScissorRectangle = new Rectangle(box.X, box.Y, box.Width, box.Height);
-                loop.Draw();
-                submitted = Stopwatch.GetTimestamp();
-                GraphicsDevice.Present();
-                presented = Stopwatch.GetTimestamp();
-                if (stretch >= 0) bare.Add(0, submitted - start, presented - submitted);
-            }
+            var sceneStretch = new FrameSplit();
+            var bareStretch = new FrameSplit();
+            RunStretch(benchCase, host, box, loop, sceneStretch, bareStretch);
+            scene.AddAll(sceneStretch);
+            bare.AddAll(bareStretch);
+            cpuRatios.Add(sceneStretch.Cpu / bareStretch.Cpu);
+            totalRatios.Add(sceneStretch.Total / bareStretch.Total);
         }
         bare.Quads = loop.Count;
-
 
         var roots = host.Scene.RootObjects;
         for (int i = 0; i < roots.Count; i++) Component.Destroy(roots[i]);
@@ -127,7 +113,57 @@ internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
         _output.WriteLine(scene.Describe("scene"));
         _output.WriteLine(bare.Describe("bare loop"));
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"  ratio scene / bare loop: CPU (prepare+submit) {scene.Cpu / bare.Cpu:F2}x, with present {scene.Total / bare.Total:F2}x"));
+            $"  ratio scene / bare loop, stretch by stretch: CPU (prepare+submit) {Spread(cpuRatios)}, with present {Spread(totalRatios)}"));
+    }
+
+    /// <summary>
+    /// One stretch from the case's layout: each frame steps the rules (untimed), draws the scene and, once the loop
+    /// has copied it, the bare loop, timing both into the splits given.
+    /// </summary>
+    private void RunStretch(RenderBenchCase benchCase, HeadlessHost host, Letterbox box, BareQuadLoop? loop, FrameSplit? scene, FrameSplit? bare)
+    {
+        var renderer = _renderer!;
+        var registry = host.Scene.Rendering;
+        benchCase.Rewind();
+        for (int frame = 0; frame < _stretchFrames; frame++)
+        {
+            host.Step(host.FixedStep);
+
+            long start = Stopwatch.GetTimestamp();
+            registry.PrepareFrame();
+            long prepared = Stopwatch.GetTimestamp();
+            SetViewport();
+            renderer.DrawPrepared(host.Scene, box);
+            long submitted = Stopwatch.GetTimestamp();
+            var metrics = GraphicsDevice.Metrics;
+            GraphicsDevice.Present();
+            long presented = Stopwatch.GetTimestamp();
+            _mostQuads = Math.Max(_mostQuads, metrics.SpriteCount);
+            if (scene is not null)
+            {
+                scene.Quads = Math.Max(scene.Quads, metrics.SpriteCount);
+                scene.Draws = metrics.DrawCount;
+                scene.Add(prepared - start, submitted - prepared, presented - submitted);
+            }
+            if (loop is null || bare is null) continue;
+
+            start = Stopwatch.GetTimestamp();
+            SetViewport();
+            GraphicsDevice.Clear(Color.Black);
+            GraphicsDevice.ScissorRectangle = new Rectangle(box.X, box.Y, box.Width, box.Height);
+            loop.Draw();
+            submitted = Stopwatch.GetTimestamp();
+            bare.Draws = GraphicsDevice.Metrics.DrawCount;
+            GraphicsDevice.Present();
+            presented = Stopwatch.GetTimestamp();
+            bare.Add(0, submitted - start, presented - submitted);
+        }
+    }
+
+    private static string Spread(List<double> values)
+    {
+        values.Sort();
+        return string.Create(CultureInfo.InvariantCulture, $"{values[values.Count / 2]:F2}x ({values[0]:F2}–{values[^1]:F2})");
     }
 
     private void SetViewport()

@@ -7,9 +7,9 @@ namespace Bulwark.Desktop.Benchmarks;
 /// </summary>
 public static class RenderBenchmark
 {
-    public static void Run(IReadOnlyList<RenderBenchCase> cases, int width, int height, int stretches, int stretchFrames, TextWriter output)
+    public static void Run(IReadOnlyList<RenderBenchCase> cases, int width, int height, TimeSpan warmUp, int stretches, int stretchFrames, TextWriter output)
     {
-        using var game = new RenderBenchGame(cases, width, height, stretches, stretchFrames, output);
+        using var game = new RenderBenchGame(cases, width, height, warmUp, stretches, stretchFrames, output);
         game.Run();
     }
 }

@@ -11,7 +11,7 @@ using Vector2 = System.Numerics.Vector2;
 namespace Bulwark.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of a scene: black bars, the camera's background in the letterbox, then one batched pass per layer —
+/// Draws a frame of a scene: black bars, the camera's background in the letterbox, then the layers in one batch —
 /// the world, world-space canvases (enemy bars), screen canvases on top. Everything is clipped to the letterbox.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -56,19 +56,16 @@ public sealed class SceneRenderer : IDisposable
         var registry = scene.Rendering;
         var camera = Camera.Main;
 
+        // Every layer is drawn in the same batch state, so one batch takes them all: no flush between layers.
         Begin();
         _batch.Draw(_atlas.Texture, new Rectangle(box.X, box.Y, box.Width, box.Height), _atlas.Pixel,
             camera is null ? NoCameraBackground : Colors.Premultiplied(camera.BackgroundColor));
-        if (camera is not null) _world.Draw(registry.World.AsSpan(), new WorldView(camera, box));
-        _batch.End();
-
-        if (camera is not null && registry.WorldCanvases.Count > 0)
+        if (camera is not null)
         {
             var view = new WorldView(camera, box);
-            Begin();
+            _world.Draw(registry.World.AsSpan(), view);
             var worldCanvases = registry.WorldCanvases.AsSpan();
             for (int i = 0; i < worldCanvases.Length; i++) _canvases.Draw(worldCanvases[i], WorldCanvasView(worldCanvases[i], view));
-            _batch.End();
         }
 
         var screenCanvases = registry.ScreenCanvases.AsSpan();
@@ -76,10 +73,9 @@ public sealed class SceneRenderer : IDisposable
         {
             var fit = box.CanvasFit;
             var screenView = new CanvasView(new Vector2(box.X, box.Y) + fit.Offset, new Vector2(fit.Scale, fit.Scale));
-            Begin();
             for (int i = 0; i < screenCanvases.Length; i++) _canvases.Draw(screenCanvases[i], screenView);
-            _batch.End();
         }
+        _batch.End();
     }
 
     public void Dispose()

@@ -50,11 +50,18 @@ internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
         if (width == 0 || height == 0) return;
 
         var region = atlas.Region(sprite.Sprite);
+        var at = view.ToWindow(position);
+        if (turn.IsIdentity && width > 0 && height > 0)
+        {
+            // Most sprites neither turn nor flip: the plain rectangle form is the batch's cheapest.
+            Batch.Draw(atlas.Texture, new Rectangle((int)MathF.Round(at.X - width * 0.5f), (int)MathF.Round(at.Y - height * 0.5f),
+                (int)MathF.Round(width), (int)MathF.Round(height)), region, color);
+            return;
+        }
         var effects = SpriteEffects.None;
         if (width < 0) effects |= SpriteEffects.FlipHorizontally;
         if (height < 0) effects |= SpriteEffects.FlipVertically;
-        var at = view.ToWindow(position);
-        // World angles turn anticlockwise with y up; on screen (y down) that is a negative rotation. Most sprites never turn.
+        // World angles turn anticlockwise with y up; on screen (y down) that is a negative rotation.
         float rotation = turn.IsIdentity ? 0f : -Rotations.ZAngle(turn) * Rotations.Deg2Rad;
         Batch.Draw(atlas.Texture, new XnaVector2(at.X, at.Y), region, color, rotation,
             new XnaVector2(region.Width * 0.5f, region.Height * 0.5f),

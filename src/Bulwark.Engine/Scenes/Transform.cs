@@ -88,6 +88,14 @@ public sealed class Transform
             return;
         }
         Parent.GetWorldPose(out var parentPosition, out var parentRotation, out var parentScale);
+        if (parentRotation.IsIdentity && parentScale == Vector3.One)
+        {
+            // An unrotated, unscaled parent only offsets its children: the same numbers without the quaternion work.
+            position = parentPosition + LocalPosition;
+            rotation = Quaternion.Normalize(LocalRotation);
+            lossyScale = LocalScale;
+            return;
+        }
         position = parentPosition + Vector3.Transform(LocalPosition * parentScale, parentRotation);
         rotation = Quaternion.Normalize(parentRotation * LocalRotation);
         lossyScale = parentScale * LocalScale;

@@ -40,6 +40,6 @@ public static class BaseObjects
         front.RaycastTarget = false;
         var text = Ui.Label(bar.Transform, "HealthText", "", Anchor.BottomCenter, position, size, fontSize: 30f);
         text.Bold = true;
-        bar.AddComponent<HealthBarUI>().Configure(front, back, text);
+        bar.AddComponent<HealthBarUI>().Configure(new HealthBarWidgets { Front = front, Back = back, Text = text });
     }
 }

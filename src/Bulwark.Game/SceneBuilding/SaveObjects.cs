@@ -28,8 +28,15 @@ public static class SaveObjects
         plate.GameObject.SetActive(false);
 
         var manager = new GameObject("SaveGameManager").AddComponent<SaveGameManager>();
-        manager.Configure(turrets[TurretType.MachineGun], turrets[TurretType.Shotgun], turrets[TurretType.Sniper],
-            turrets[TurretType.MissileLauncher], turrets[TurretType.Laser], plate.GameObject);
+        var saved = new SavedTurrets
+        {
+            MachineGun = turrets[TurretType.MachineGun],
+            Shotgun = turrets[TurretType.Shotgun],
+            Sniper = turrets[TurretType.Sniper],
+            MissileLauncher = turrets[TurretType.MissileLauncher],
+            Laser = turrets[TurretType.Laser],
+        };
+        manager.Configure(saved, plate.GameObject);
         return manager;
     }
 }

@@ -26,4 +26,19 @@ public class FrameTimesTests
         Assert.Equal(10_001, times.Count);
         Assert.Equal(5_000, times.Median());
     }
+
+    [Fact]
+    public void Median_OfHoursOfFrames_StaysWithinATenthOfAPercent_InMemoryThatStopsGrowing()
+    {
+        var times = new FrameTimes();
+        // An 8-hour session at 60 frames a second: 16.7 ms frames with a stall now and then.
+        const int frames = 8 * 3600 * 60;
+        for (int i = 0; i < FrameTimes.ExactCapacity + 1; i++) times.Add(i % 97 == 0 ? 250.0 : 16.7);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = FrameTimes.ExactCapacity + 1; i < frames; i++) times.Add(i % 97 == 0 ? 250.0 : 16.0 + i % 3 * 0.7);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(frames, times.Count);
+        Assert.InRange(times.Median(), 16.7 * 0.999, 16.7 * 1.001);
+    }
 }

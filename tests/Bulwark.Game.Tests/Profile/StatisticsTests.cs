@@ -131,4 +131,22 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(left, ProfileManager.Instance.Profile.Statistics.KillsBy(TurretType.MachineGun));
         Assert.Equal(left, stored["kills"]![nameof(TurretType.MachineGun)]!.GetValue<ulong>());
     }
+
+    [Fact]
+    public void LeavingMidWaveKeepsTheStatisticsSoFar()
+    {
+        using var run = new GameSceneRun(dataFolder: _folder);
+        run.Frames(1);
+        ulong kills = 0;
+        EnemySpawner.Instance.OnEnemyDeath += (_, _) => kills++;
+        Assert.True(run.RunUntil(() => kills >= 2 && WaveManager.Instance.GetCurrentWaveIndex() == 1, 60f));
+        Assert.False(File.Exists(ProfilePath), "no save point has passed yet");
+
+        run.Host.Quit();
+
+        var stored = JsonNode.Parse(File.ReadAllText(ProfilePath))!;
+        Assert.Equal(kills, stored["statistics"]!["kills"]![nameof(TurretType.MachineGun)]!.GetValue<ulong>());
+        Assert.True(stored["statistics"]!["timePlayedSeconds"]!.GetValue<double>() > 0);
+        Assert.NotNull(stored["lastSavedUtc"]);
+    }
 }

@@ -77,6 +77,8 @@ public sealed class DeleteSaveTests : IDisposable
         Assert.False(run.Find<SettingsScreen>("SettingsCanvas").IsOpen);
         Assert.True(SettingsManager.Instance.IsMuted);
         Assert.Equal(Preferences, File.ReadAllText(Path.Combine(_folder.Path, "prefs.json")));
+        Assert.Equal(1, run.Context.Preferences!.GetInt("Tutorial_Completed"));
+        Assert.False(run.Find(TutorialObjects.PanelName).ActiveSelf, "the finished tutorial stays away after the reload");
 
         // The manager that outlived the reload saves the new scene's turrets, not the destroyed ones.
         Assert.True(EnemyField.PlayKillingUntilWave(run, 2));

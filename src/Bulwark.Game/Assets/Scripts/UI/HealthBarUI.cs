@@ -25,11 +25,11 @@ public sealed class HealthBarUI : Component
     private Action<float, float>? _onHealthChanged;
 
     /// <summary>Authored references, set by the scene builder.</summary>
-    public void Configure(Slider frontSlider, Slider backSlider, Label healthText, float lerpDuration = 0.4f)
+    public void Configure(HealthBarWidgets widgets, float lerpDuration = 0.4f)
     {
-        _frontSlider = frontSlider;
-        _backSlider = backSlider;
-        _healthText = healthText;
+        _frontSlider = widgets.Front;
+        _backSlider = widgets.Back;
+        _healthText = widgets.Text;
         _lerpDuration = lerpDuration;
     }
 

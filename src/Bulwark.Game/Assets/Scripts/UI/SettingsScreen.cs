@@ -23,17 +23,16 @@ public sealed class SettingsScreen : Component
     public bool IsOpen => _overlay.ActiveSelf;
 
     /// <summary>Authored references, set by the scene builder.</summary>
-    public void Configure(GameObject overlay, Button openButton, Button closeButton, Slider musicSlider, Slider sfxSlider,
-        Toggle muteToggle, Toggle popupsToggle, IReadOnlyList<(Button Button, string Key)> linkButtons)
+    public void Configure(SettingsControls controls)
     {
-        _overlay = overlay;
-        _openButton = openButton;
-        _closeButton = closeButton;
-        _musicSlider = musicSlider;
-        _sfxSlider = sfxSlider;
-        _muteToggle = muteToggle;
-        _popupsToggle = popupsToggle;
-        _linkButtons = linkButtons;
+        _overlay = controls.Overlay;
+        _openButton = controls.Open;
+        _closeButton = controls.Close;
+        _musicSlider = controls.Music;
+        _sfxSlider = controls.Sfx;
+        _muteToggle = controls.Mute;
+        _popupsToggle = controls.Popups;
+        _linkButtons = controls.Links;
     }
 
     protected override void Start()

@@ -23,14 +23,14 @@ public sealed class UIManager : Component
     public static UIManager Instance { get; private set; } = null!;
 
     /// <summary>Authored references, set by the scene builder.</summary>
-    public void Configure(Label dmgBonus, Label spdBonus, Label wave, Label enemies, Label money, Slider spdBonusSlider)
+    public void Configure(HudWidgets widgets)
     {
-        _dmgBonus = dmgBonus;
-        _spdBonus = spdBonus;
-        _wave = wave;
-        _enemies = enemies;
-        _money = money;
-        _spdBonusSlider = spdBonusSlider;
+        _dmgBonus = widgets.DmgBonus;
+        _spdBonus = widgets.SpdBonus;
+        _wave = widgets.Wave;
+        _enemies = widgets.Enemies;
+        _money = widgets.Money;
+        _spdBonusSlider = widgets.SpdBonusBar;
     }
 
     public int EnemyCount => _enemyCount;

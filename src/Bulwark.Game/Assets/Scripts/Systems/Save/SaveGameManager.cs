@@ -1,5 +1,6 @@
 using Assets.Scripts.Turrets;
 using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Logging;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Storage;
 using Bulwark.Game.SceneBuilding;
@@ -14,11 +15,7 @@ namespace Assets.Scripts.Systems.Save;
 [ExecutionOrder(ExecutionRanks.SaveGameManager)]
 public sealed class SaveGameManager : Component
 {
-    private BaseTurret _machineGunTurret = null!;
-    private BaseTurret _shotgunTurret = null!;
-    private BaseTurret _sniperTurret = null!;
-    private BaseTurret _missileLauncherTurret = null!;
-    private BaseTurret _laserTurret = null!;
+    private SavedTurrets _turrets = null!;
     private GameObject? _notSavingWarning;
     private bool _loaded;
 
@@ -37,13 +34,9 @@ public sealed class SaveGameManager : Component
     public event Action? OnGameSaved;
 
     /// <summary>Authored: the five turrets of the scene and the warning shown while progress is not being saved.</summary>
-    public void Configure(BaseTurret machineGun, BaseTurret shotgun, BaseTurret sniper, BaseTurret missileLauncher, BaseTurret laser, GameObject? notSavingWarning)
+    public void Configure(SavedTurrets turrets, GameObject? notSavingWarning)
     {
-        _machineGunTurret = machineGun;
-        _shotgunTurret = shotgun;
-        _sniperTurret = sniper;
-        _missileLauncherTurret = missileLauncher;
-        _laserTurret = laser;
+        _turrets = turrets;
         _notSavingWarning = notSavingWarning;
     }
 
@@ -52,7 +45,7 @@ public sealed class SaveGameManager : Component
         if (Instance.Exists())
         {
             // A reloaded scene brings its own manager: the surviving one takes over its scene's objects.
-            Instance.Configure(_machineGunTurret, _shotgunTurret, _sniperTurret, _missileLauncherTurret, _laserTurret, _notSavingWarning);
+            Instance.Configure(_turrets, _notSavingWarning);
             Instance.ShowWarning();
             Destroy(GameObject);
             return;
@@ -76,11 +69,11 @@ public sealed class SaveGameManager : Component
         var data = SaveGameToFile.LoadGameDataFromFile(out _mayReplaceSave);
         if (data is null) return;
         HasLoadedGame = true;
-        _machineGunTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.MachineGunTurretInfoDTO, data.MachineGunTurretBaseInfoDTO);
-        _shotgunTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.ShotgunTurretInfoDTO, data.ShotgunTurretBaseInfoDTO);
-        _sniperTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.SniperTurretInfoDTO, data.SniperTurretBaseInfoDTO);
-        _missileLauncherTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.MissileLauncherTurretInfoDTO, data.MissileLauncherTurretBaseInfoDTO);
-        _laserTurret.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.LaserTurretInfoDTO, data.LaserTurretBaseInfoDTO);
+        _turrets.MachineGun.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.MachineGunTurretInfoDTO, data.MachineGunTurretBaseInfoDTO);
+        _turrets.Shotgun.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.ShotgunTurretInfoDTO, data.ShotgunTurretBaseInfoDTO);
+        _turrets.Sniper.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.SniperTurretInfoDTO, data.SniperTurretBaseInfoDTO);
+        _turrets.MissileLauncher.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.MissileLauncherTurretInfoDTO, data.MissileLauncherTurretBaseInfoDTO);
+        _turrets.Laser.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.LaserTurretInfoDTO, data.LaserTurretBaseInfoDTO);
         PlayerBaseManager.Instance.LoadPlayerBase(LoadDataDTOs.CreatePlayerBaseSO(data.PlayerInfoDTO));
         GameManager.Instance.LoadMoney(data.GameDataDTO.Money);
         WaveManager.Instance.LoadWave(data.GameDataDTO.WaveNumber);
@@ -114,21 +107,21 @@ public sealed class SaveGameManager : Component
             var data = new GameData(
                 SaveDataDTOs.CreateGameDataDTO(waveNumber, GameManager.Instance.Money),
                 SaveDataDTOs.CreatePlayerInfoDTO(PlayerBaseManager.Instance.Info),
-                SaveDataDTOs.CreateTurretInfoDTO(_machineGunTurret.GetStats()),
-                SaveDataDTOs.CreateTurretBaseInfoDTO(_machineGunTurret.GetStats()),
-                SaveDataDTOs.CreateTurretInfoDTO(_shotgunTurret.GetStats()),
-                SaveDataDTOs.CreateTurretBaseInfoDTO(_shotgunTurret.GetStats()),
-                SaveDataDTOs.CreateTurretInfoDTO(_sniperTurret.GetStats()),
-                SaveDataDTOs.CreateTurretBaseInfoDTO(_sniperTurret.GetStats()),
-                SaveDataDTOs.CreateTurretInfoDTO(_missileLauncherTurret.GetStats()),
-                SaveDataDTOs.CreateTurretBaseInfoDTO(_missileLauncherTurret.GetStats()),
-                SaveDataDTOs.CreateTurretInfoDTO(_laserTurret.GetStats()),
-                SaveDataDTOs.CreateTurretBaseInfoDTO(_laserTurret.GetStats()));
+                SaveDataDTOs.CreateTurretInfoDTO(_turrets.MachineGun.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_turrets.MachineGun.GetStats()),
+                SaveDataDTOs.CreateTurretInfoDTO(_turrets.Shotgun.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_turrets.Shotgun.GetStats()),
+                SaveDataDTOs.CreateTurretInfoDTO(_turrets.Sniper.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_turrets.Sniper.GetStats()),
+                SaveDataDTOs.CreateTurretInfoDTO(_turrets.MissileLauncher.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_turrets.MissileLauncher.GetStats()),
+                SaveDataDTOs.CreateTurretInfoDTO(_turrets.Laser.GetStats()),
+                SaveDataDTOs.CreateTurretBaseInfoDTO(_turrets.Laser.GetStats()));
             saved = SaveGameToFile.SaveGameDataToFile(data);
         }
         else
         {
-            Bulwark.Engine.Logging.Log.Error("Game not saved: the damaged save file could not be moved aside, and saving would overwrite it");
+            Log.Error("Game not saved: the damaged save file could not be moved aside, and saving would overwrite it");
         }
         IsSaveFailing = !saved;
         ShowWarning();
