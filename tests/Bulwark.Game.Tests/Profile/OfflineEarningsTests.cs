@@ -38,7 +38,7 @@ public sealed class OfflineEarningsTests : IDisposable
             run.Click(run.Find<Toggle>(SettingsScreenObjects.OfflineEarningsName + "Toggle"));
             run.Click(run.Find<Button>("CloseButton"));
         }
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 180f));
+        run.RunUntil("wave 3", () => WaveManager.Instance.GetCurrentWaveIndex() == 3, 180f);
         var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, ProfileFile.FileName)))!;
         double perSecond = (double)profile["recentIncomeCoins"]! / (double)profile["recentIncomeSeconds"]!;
         Assert.True(perSecond > 0);
@@ -89,7 +89,7 @@ public sealed class OfflineEarningsTests : IDisposable
     public void ANewGameOrAReloadAfterDeletingTheSavePaysNothing()
     {
         _clock.Now = SavedAt;
-        using (var first = Start()) Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        using (var first = Start()) first.RunUntil("wave 2", () => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f);
         File.Delete(Path.Combine(_folder, "savegame.json"));
         _clock.Now = SavedAt.AddHours(2);
 

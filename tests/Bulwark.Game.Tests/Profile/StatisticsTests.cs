@@ -37,7 +37,7 @@ public sealed class StatisticsTests : IDisposable
         {
             first.Frames(1);
             EnemySpawner.Instance.OnEnemyDeath += (_, e) => { kills++; coins += e.CoinDropAmount; };
-            Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 4, 240f));
+            first.RunUntil("wave 4", () => WaveManager.Instance.GetCurrentWaveIndex() == 4, 240f);
             GameManager.Instance.SpendMoney(3);
             first.Frames(1);
         }
@@ -69,7 +69,7 @@ public sealed class StatisticsTests : IDisposable
         // A gun that kills everything at once, so five waves pass quickly; wave 5 brings a mini-boss.
         using var run = new GameSceneRun(TurretsJson.With((TurretType.MachineGun, "damage", 1e6)), dataFolder: _folder);
         run.Frames(1);
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 6, 400f));
+        run.RunUntil("wave 6", () => WaveManager.Instance.GetCurrentWaveIndex() == 6, 400f);
 
         var s = ProfileManager.Instance.Profile.Statistics;
         Assert.Equal((1ul, 0ul), (s.MiniBossesDefeated, s.BossesDefeated));
@@ -82,7 +82,7 @@ public sealed class StatisticsTests : IDisposable
     {
         const string damaged = "{ \"statistics\": { \"wavesCleared\": -3 } }";
         using (var first = new GameSceneRun(dataFolder: _folder))
-            Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+            first.RunUntil("wave 2", () => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f);
         string savePath = Path.Combine(_folder, "savegame.json");
         string save = File.ReadAllText(savePath);
         File.WriteAllText(ProfilePath, damaged);
@@ -98,7 +98,7 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(2, WaveManager.Instance.GetCurrentWaveIndex());
 
         // The next save writes a whole profile again.
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 120f));
+        run.RunUntil("wave 3", () => WaveManager.Instance.GetCurrentWaveIndex() == 3, 120f);
         Assert.Equal(1, JsonNode.Parse(File.ReadAllText(ProfilePath))!["statistics"]!["wavesCleared"]!.GetValue<int>());
     }
 
@@ -109,7 +109,7 @@ public sealed class StatisticsTests : IDisposable
     {
         using var run = new GameSceneRun(dataFolder: _folder);
         run.Frames(1);
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        run.RunUntil("wave 2", () => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f);
         ulong kills = ProfileManager.Instance.Profile.Statistics.KillsBy(TurretType.MachineGun);
         Assert.True(kills > 0);
         run.Click(run.Find<Button>(SettingsScreenObjects.SettingsButtonName));
@@ -139,7 +139,7 @@ public sealed class StatisticsTests : IDisposable
         run.Frames(1);
         ulong kills = 0;
         EnemySpawner.Instance.OnEnemyDeath += (_, _) => kills++;
-        Assert.True(run.RunUntil(() => kills >= 2 && WaveManager.Instance.GetCurrentWaveIndex() == 1, 60f));
+        run.RunUntil("two kills in wave 1", () => kills >= 2 && WaveManager.Instance.GetCurrentWaveIndex() == 1, 60f);
         Assert.False(File.Exists(ProfilePath), "no save point has passed yet");
 
         run.Host.Quit();

@@ -57,11 +57,11 @@ public class GameSpeedTests
         Assert.Equal(2f, Time.TimeScale);
         var realTimes = new List<float>();
 
-        Assert.True(run.RunUntil(() =>
+        run.RunUntil("three spawns", () =>
         {
             while (realTimes.Count < EnemySpawner.Instance.EnemiesAlive.Count) realTimes.Add(HeadlessHost.Elapsed);
             return realTimes.Count >= 3;
-        }, 10f));
+        }, 10f);
 
         Assert.Equal(0.5f, realTimes[2] - realTimes[1], 0.02f);
     }

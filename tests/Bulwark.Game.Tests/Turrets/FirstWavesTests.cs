@@ -24,7 +24,7 @@ public class FirstWavesTests
         PlayerBaseManager.Instance.OnWaveFailed += (_, _) => failed = true;
         var unlocked = TurretField.AllTurrets().FindAll(t => t.GameObject.ActiveSelf);
 
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() >= 4, 180f));
+        run.RunUntil("wave 4 or later", () => WaveManager.Instance.GetCurrentWaveIndex() >= 4, 180f);
 
         Assert.Equal([typeof(MachineGunTurret)], unlocked.ConvertAll(t => t.GetType()));
         Assert.False(failed);

@@ -100,7 +100,7 @@ public class RandomRollTests
         (stats.PierceChance, stats.PierceDamageFalloff, stats.Damage, stats.FireRate) = (50f, 100f, 1f, 1f);
         GameRandom.Seed(seed);
 
-        Assert.True(field.Run.RunUntil(() => enemies[0].CurrentHealth < enemies[0].MaxHealth, 5f));
+        field.Run.RunUntil("the first hit on the first enemy", () => enemies[0].CurrentHealth < enemies[0].MaxHealth, 5f);
         return enemies.ConvertAll(e => e.CurrentHealth < e.MaxHealth);
     }
 }

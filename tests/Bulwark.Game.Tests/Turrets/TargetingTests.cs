@@ -126,7 +126,7 @@ public class TargetingTests
         if (holdSeconds > 0)
         {
             field.Run.Press(Harness.GameSceneRun.FieldPoint);
-            field.Run.RunUntil(() => GameManager.Instance.SpdBonus >= 100f, 60f);
+            field.Run.RunUntil("a full speed bonus", () => GameManager.Instance.SpdBonus >= 100f, 60f);
         }
 
         field.Run.Frames(1);

@@ -212,7 +212,7 @@ public sealed class UpgradeEffectTests(ITestOutputHelper output)
         /// <summary>How fast the first enemy hit walks over the two seconds after its first hit.</summary>
         private static float TargetSpeed(TurretField field, HitLog hits, TurretStatsInstance stats)
         {
-            Assert.True(field.Run.RunUntil(() => hits.All.Count > 0, 5f));
+            field.Run.RunUntil("the first hit", () => hits.All.Count > 0, 5f);
             var target = field.Enemies[hits.All[0].Enemy];
             float from = target.Transform.Position.Y;
             field.Run.Advance(2f);

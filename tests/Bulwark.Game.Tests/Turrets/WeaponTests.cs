@@ -25,7 +25,7 @@ public class MachineGunTests
         var stats = gun.GetStats();
         (stats.Damage, stats.CriticalChance, stats.CriticalDamageMultiplier, stats.FireRate) = (10, chance, 50, 1);
 
-        field.Run.RunUntil(() => enemy.CurrentHealth < enemy.MaxHealth, 5f);
+        field.Run.RunUntil("the first hit on the enemy", () => enemy.CurrentHealth < enemy.MaxHealth, 5f);
 
         Assert.Equal(enemy.MaxHealth - hit, enemy.CurrentHealth);
     }
@@ -82,7 +82,7 @@ public class ShotgunTests
 
     /// <summary>Fires the first shot, which comes as soon as the head is on target.</summary>
     private static void FireOnce(TurretField field, IReadOnlyList<Enemy> targets) =>
-        Assert.True(field.Run.RunUntil(() => targets.Any(e => e.CurrentHealth < e.MaxHealth), 5f));
+        field.Run.RunUntil("the first hit on a target", () => targets.Any(e => e.CurrentHealth < e.MaxHealth), 5f);
 
     [Theory]
     [InlineData(1, new[] { 0f })]
@@ -227,7 +227,7 @@ public class SniperTests
     private static float[] Taken(List<Enemy> enemies) => enemies.ConvertAll(e => e.MaxHealth - e.CurrentHealth).ToArray();
 
     private static void FireOnce(TurretField field, List<Enemy> enemies) =>
-        Assert.True(field.Run.RunUntil(() => enemies.Exists(e => e.CurrentHealth < e.MaxHealth), 5f));
+        field.Run.RunUntil("the first hit on an enemy", () => enemies.Exists(e => e.CurrentHealth < e.MaxHealth), 5f);
 
     [Fact]
     public void FullPierceHitsEveryEnemyOnTheLineWithAShareOfThePreviousHit()
@@ -256,7 +256,7 @@ public class SniperTests
         float[] Shot()
         {
             float[] before = enemies.ConvertAll(e => e.CurrentHealth).ToArray();
-            Assert.True(field.Run.RunUntil(() => enemies[0].CurrentHealth < before[0], 3f));
+            field.Run.RunUntil("the next hit on the first enemy", () => enemies[0].CurrentHealth < before[0], 3f);
             return [before[0] - enemies[0].CurrentHealth, before[1] - enemies[1].CurrentHealth];
         }
         Assert.Equal([10f, 5f], Shot()); // half of the hit is lost on the way through
@@ -373,7 +373,7 @@ public class MissileLauncherTests
         var blast = Component.FindFirstObjectByType<ExplosionEffect>()!;
         enemy.MovementSpeed = 1.25f; // walking straight down, far above its attack line
 
-        Assert.True(field.Run.RunUntil(() => blast.Playing, 5f));
+        field.Run.RunUntil("the explosion", () => blast.Playing, 5f);
 
         float offCentre = Vector3.Distance(enemy.Transform.Position, blast.Transform.Position);
         Assert.True(offCentre <= stats.ExplosionRadius / 3f, $"the blast went off {offCentre:F2} from the target");
@@ -486,7 +486,7 @@ public class LaserTests
             field.Run.Advance(1f);
             return laser.RampedDamageBonus - before;
         }
-        Assert.True(field.Run.RunUntil(() => laser.CurrentTarget is not null, 1f));
+        field.Run.RunUntil("the laser to pick a target", () => laser.CurrentTarget is not null, 1f);
         Assert.Equal(10f, Slope(), 0.01f);
 
         UpgradeShop.SetMoney(1_000_000);
@@ -505,7 +505,7 @@ public class LaserTests
         TurretField.Place(enemy, 0f, 3f);
         var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
         laser.GetStats().SlowEffect = 30f;
-        Assert.True(field.Run.RunUntil(() => enemy.IsSlowed, 5f));
+        field.Run.RunUntil("the enemy to be slowed", () => enemy.IsSlowed, 5f);
         // The fixture stood it still; its base speed is the authored 1.
         Assert.Equal(0.7f, enemy.MovementSpeed, 0.0001f);
 
@@ -523,7 +523,7 @@ public class LaserTests
         TurretField.Place(enemy, 0f, 3f);
         var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
         laser.GetStats().Damage = 0f;
-        Assert.True(field.Run.RunUntil(() => field.Run.Audio.Playing.Any(v => v.ClipName == "Laser V2"), 5f));
+        field.Run.RunUntil("the laser sound", () => field.Run.Audio.Playing.Any(v => v.ClipName == "Laser V2"), 5f);
 
         enemy.TakeDamage(1000f, false);
 
@@ -537,7 +537,7 @@ public class LaserTests
         var enemy = field.Enemies[0];
         TurretField.Place(enemy, 3f, 3f); // well off the head's line: no tick in the first frames
         var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
-        Assert.True(field.Run.RunUntil(() => laser.CurrentTarget is not null, 1f));
+        field.Run.RunUntil("the laser to pick a target", () => laser.CurrentTarget is not null, 1f);
         Assert.False(laser.IsOnTarget);
 
         enemy.TakeDamage(1000f, false);
@@ -555,7 +555,7 @@ public class LaserTests
         var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
         laser.GetStats().Damage = 0f;
         var beam = laser.GetComponentInChildren<Bulwark.Engine.Rendering.LineRenderer>()!;
-        Assert.True(field.Run.RunUntil(() => beam.Enabled, 5f));
+        field.Run.RunUntil("the beam to show", () => beam.Enabled, 5f);
         Assert.Equal(enemy.Transform.Position, beam.GetPosition(1));
 
         enemy.TakeDamage(1000f, false);

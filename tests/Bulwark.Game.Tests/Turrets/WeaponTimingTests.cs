@@ -27,7 +27,7 @@ public class WeaponTimingTests
         if (bonus > 0)
         {
             field.Run.Press(GameSceneRun.FieldPoint);
-            Assert.True(field.Run.RunUntil(() => GameManager.Instance.SpdBonus >= bonus, 60f));
+            field.Run.RunUntil($"the speed bonus to reach {bonus} %", () => GameManager.Instance.SpdBonus >= bonus, 60f);
         }
 
         var launches = new List<int>();
@@ -56,7 +56,7 @@ public class WeaponTimingTests
         var stats = launcher.GetStats();
         (stats.FireRate, stats.Damage, stats.SplashDamage, stats.ExplosionRadius, stats.RotationSpeed) = (2f, 7f, 1f, 3f, 50f);
         var missile = launcher.GetComponentInChildren<MissileController>()!;
-        Assert.True(field.Run.RunUntil(() => missile.InFlight, 5f));
+        field.Run.RunUntil("the missile to fly", () => missile.InFlight, 5f);
 
         target.TakeDamage(1000f, false);
         Assert.Equal(bystander.MaxHealth, bystander.CurrentHealth);

@@ -111,7 +111,7 @@ public sealed class TurretUnlockTests
 
         // The fall sends play back ten waves; the cycle then goes on with the wave after.
         PlayerBaseManager.Instance.TakeDamage(float.MaxValue);
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 5f));
+        run.RunUntil("wave 3", () => WaveManager.Instance.GetCurrentWaveIndex() == 3, 5f);
         run.Frames(1);
 
         Assert.Equal(("Locked\nWave 10", ColorRgba.White), (Text(run).Text, Text(run).Color));
