@@ -55,13 +55,16 @@ public sealed class UiStack
     /// A plain, pointer-transparent panel placed next, <paramref name="length"/> long, whose children run the other
     /// way: a row in a vertical stack, a column in a horizontal one.
     /// </summary>
-    public UiStack Line(string name, float length, Padding padding = default, float spacing = 0f)
+    public UiStack Line(string name, float length, Padding padding = default, float spacing = 0f) =>
+        Group(name, length, _axis == LayoutAxis.Vertical ? LayoutAxis.Horizontal : LayoutAxis.Vertical, padding, spacing);
+
+    /// <summary>A plain, pointer-transparent panel placed next, <paramref name="length"/> long, with a stack of its own.</summary>
+    public UiStack Group(string name, float length, LayoutAxis axis, Padding padding = default, float spacing = 0f)
     {
-        var line = Ui.Panel(Parent, name, Anchor.TopLeft, Vector2.Zero, Vector2.Zero, ColorRgba.Clear);
-        line.RaycastTarget = false;
-        Add(line, length);
-        var across = _axis == LayoutAxis.Vertical ? LayoutAxis.Horizontal : LayoutAxis.Vertical;
-        return new UiStack(line.Transform, across, padding, spacing);
+        var group = Ui.Panel(Parent, name, Anchor.TopLeft, Vector2.Zero, Vector2.Zero, ColorRgba.Clear);
+        group.RaycastTarget = false;
+        Add(group, length);
+        return new UiStack(group.Transform, axis, padding, spacing);
     }
 
     private void Place(UIElement element, float start, float length, CrossAlign align, float crossSize)
