@@ -10,7 +10,7 @@ namespace Bulwark.Game.Tests.Profile;
 public sealed class SavedMarkTests
 {
     [Fact]
-    public void EachSaveShowsTheMarkForAMomentAndAFailingSaveShowsTheWarningInstead()
+    public void Each_save_shows_the_mark_for_a_moment_and_a_failing_save_shows_the_warning_instead()
     {
         using var run = new GameSceneRun(EnemyField.Content());
         run.Frames(1);

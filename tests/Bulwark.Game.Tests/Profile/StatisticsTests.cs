@@ -30,7 +30,7 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void AGamesStoryIsCountedAndSurvivesARestart()
+    public void A_games_story_is_counted_and_survives_a_restart()
     {
         ulong kills = 0, coins = 0;
         using (var first = new GameSceneRun(dataFolder: _folder))
@@ -64,7 +64,7 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void HitsCreditTheirTurretWithTheHealthTakenAndBossKillsCount()
+    public void Hits_credit_their_turret_with_the_health_taken_and_boss_kills_count()
     {
         // A gun that kills everything at once, so five waves pass quickly; wave 5 brings a mini-boss.
         using var run = new GameSceneRun(TurretsJson.With((TurretType.MachineGun, "damage", 1e6)), dataFolder: _folder);
@@ -78,7 +78,7 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedProfileIsKeptAsideAndStartsEmptyWithoutTouchingTheSave()
+    public void A_damaged_profile_is_kept_aside_and_starts_empty_without_touching_the_save()
     {
         const string damaged = "{ \"statistics\": { \"wavesCleared\": -3 } }";
         using (var first = new GameSceneRun(dataFolder: _folder))
@@ -105,7 +105,7 @@ public sealed class StatisticsTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void DeletingTheSaveAsksWhetherToClearTheStatisticsToo(bool clear)
+    public void Deleting_the_save_asks_whether_to_clear_the_statistics_too(bool clear)
     {
         using var run = new GameSceneRun(dataFolder: _folder);
         run.Frames(1);
@@ -133,7 +133,7 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void LeavingMidWaveKeepsTheStatisticsSoFar()
+    public void Leaving_mid_wave_keeps_the_statistics_so_far()
     {
         using var run = new GameSceneRun(dataFolder: _folder);
         run.Frames(1);

@@ -12,7 +12,7 @@ namespace Bulwark.Game.Tests.Systems;
 public class GameSpeedTests
 {
     [Fact]
-    public void StartsAtOneAndEachClickStepsThroughTheSpeeds()
+    public void Starts_at_one_and_each_click_steps_through_the_speeds()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -30,7 +30,7 @@ public class GameSpeedTests
     }
 
     [Fact]
-    public void ReloadedSceneStartsAtNormalSpeedAgain()
+    public void Reloaded_scene_starts_at_normal_speed_again()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -44,7 +44,7 @@ public class GameSpeedTests
     }
 
     [Fact]
-    public void AtDoubleSpeedASpawnIntervalOfOneSecondPassesInHalfASecondOfRealTime()
+    public void At_double_speed_a_spawn_interval_of_one_second_passes_in_half_a_second_of_real_time()
     {
         const string OneSecondApart = """
             { "waves": [ { "waveStartIndex": 1, "timeBetweenSpawns": 1, "entries": [ { "enemy": "Grunt", "numberOfEnemies": 2 } ] } ] }

@@ -9,7 +9,7 @@ namespace Bulwark.Game.Tests.Turrets;
 public class FirstWavesTests
 {
     [Fact]
-    public void MachineGunAloneHoldsTheFirstWavesAndEveryKillPays()
+    public void Machine_gun_alone_holds_the_first_waves_and_every_kill_pays()
     {
         using var run = new GameSceneRun();
         var earnings = new List<ulong>();

@@ -33,7 +33,7 @@ public sealed class UpgradeEffectTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(EveryUpgradeOfEveryTurret))]
-    public void EveryPurchaseMakesItsWeaponBetterOnRealShots(TurretType turret, TurretUpgradeType upgrade)
+    public void Every_purchase_makes_its_weapon_better_on_real_shots(TurretType turret, TurretUpgradeType upgrade)
     {
         var trial = Trial.For(turret, upgrade);
 

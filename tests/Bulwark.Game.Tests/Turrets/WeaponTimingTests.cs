@@ -44,7 +44,7 @@ public class WeaponTimingTests
     }
 
     [Fact]
-    public void TheMissileExplodesAtItsAimPointEvenWhenTheTargetDiedInFlight()
+    public void The_missile_explodes_at_its_aim_point_even_when_the_target_died_in_flight()
     {
         using var field = new TurretField(big: 1, small: 1);
         var target = field.Enemies.Find(e => e.MaxHealth == 50)!;
@@ -66,7 +66,7 @@ public class WeaponTimingTests
     }
 
     [Fact]
-    public void ALaserHeldOffItsTargetShowsNoBeamAndDealsNoTicksWhileItsBonusStillGrows()
+    public void A_laser_held_off_its_target_shows_no_beam_and_deals_no_ticks_while_its_bonus_still_grows()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
