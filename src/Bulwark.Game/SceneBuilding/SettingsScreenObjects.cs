@@ -29,6 +29,14 @@ public static class SettingsScreenObjects
     // A darker red than the close button: it stands apart from the links and asks for care.
     private static readonly ColorRgba DeleteColor = new(0.50f, 0.14f, 0.14f, 1f);
 
+    /// <summary>The room the gear and the speed button take at the top bar's right end.</summary>
+    public const float TopControlsWidth = TopControlsMargin + GearWidth + TopControlsGap + SpeedWidth + TopControlsGap;
+
+    private const float TopControlsMargin = 16f;
+    private const float TopControlsGap = 10f;
+    private const float GearWidth = 100f;
+    private const float SpeedWidth = 130f;
+
     private const float CardWidth = 860f;
     private const float Side = 60f;
     private const float Edge = 40f;
@@ -45,9 +53,11 @@ public static class SettingsScreenObjects
     public static void Build(GameContext context)
     {
         var controls = Ui.ScreenCanvas("TopControlsCanvas", sortOrder: 50).Transform;
-        // Both fit the room the top bar keeps free at its right end.
-        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-16f, 6f), new Vector2(100f, 100f), ButtonColor, 60f, Palette.Text);
-        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-126f, 6f), new Vector2(130f, 100f), ButtonColor);
+        // Both fit the room the top bar keeps free at its right end (TopControlsWidth).
+        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-TopControlsMargin, 6f), new Vector2(GearWidth, 100f),
+            ButtonColor, 60f, Palette.Text);
+        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-(TopControlsMargin + GearWidth + TopControlsGap), 6f),
+            new Vector2(SpeedWidth, 100f), ButtonColor);
         var speedLabel = Ui.Label(speed.Transform, "Text", "1x", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 46f, Palette.Text);
         speedLabel.Bold = true;
         speed.GameObject.AddComponent<GameSpeedManager>().Configure(speed, speedLabel);
@@ -86,7 +96,7 @@ public static class SettingsScreenObjects
         CreditsScreenObjects.Build(CardButton(rows, CreditsButtonName, "Credits", ButtonColor));
         StatisticsScreenObjects.Build(CardButton(rows, StatisticsButtonName, "Statistics", ButtonColor));
 
-        rows.Space(RowGap); // the delete stands apart from the buttons that only look
+        rows.Space(0f); // an empty row: the delete stands apart from the buttons that only look
         var delete = CardButton(rows, DeleteSaveButtonName, DeleteSaveButton.Caption, DeleteColor);
         // The question "Delete save" asks has its row kept free, shown only while the delete is armed.
         var (clearStatistics, clearLabel) = ToggleRow(rows, ClearStatisticsName, "Clear statistics too", false);
