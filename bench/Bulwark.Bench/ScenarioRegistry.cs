@@ -17,7 +17,7 @@ public static class ScenarioRegistry
         ["registry"] = ("the render registry's per-frame sort and layout in the turrets scene with 1,000 and 10,000 enemies (or the counts given), with and without enemies leaving and returning", RenderRegistryScenario.Run),
         ["economy"] = ("the simulate command's plain player for MINUTES (40) game minutes, SEED (1), content from FOLDER: the summary of the climb, the speed, and every wave played", EconomyScenario.Run),
         ["field"] = ("the first WAVES (8) of a new game with SEED (1), content from FOLDER, left alone: wave length, median death height, base health lost", FieldScenario.Run),
-        ["save"] = ("the save at the end of a wave, SAMPLES (1000) times after a warm-up: median cost against the bare atomic write of the same document, bytes per save", SaveScenario.Run),
+        ["save"] = ("the save at the end of a wave, SAMPLES (1000) times after a warm-up: median cost of the whole save and of savegame.json alone, against the bare atomic write of the same document; bytes per save", SaveScenario.Run),
         ["savekill"] = ("kill KILLS (1000) real game processes (SIGKILL) at random moments while they save: savegame.json must always be a whole document, old or new", SaveKillScenario.Run),
         [SaveKillScenario.ChildMode] = ("the child savekill starts and kills: the play scene saving without pause into FOLDER", SaveKillScenario.Child),
         ["replay"] = ("a seeded new game of the shipped content played by the plain buying strategy for MINUTES (60) game minutes, SEED (1): each ended wave's kills, coins, base health and money against the recorded play (--record records it again)", ReplayScenario.Run),

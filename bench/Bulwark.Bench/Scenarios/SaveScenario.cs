@@ -7,8 +7,9 @@ using Bulwark.Game.Content;
 namespace Bulwark.Bench.Scenarios;
 
 /// <summary>
-/// What a save at the end of a wave costs: the save manager's whole save (records, JSON, atomic durable write) against
-/// a yardstick of the bare atomic write of the same document, both after a warm-up of a few seconds.
+/// What a save at the end of a wave costs: the save manager's whole save (records, JSON, atomic durable write, and
+/// whatever listens to it, such as the profile's own file), the save file alone (JSON and write of the same game),
+/// and a yardstick: the bare atomic write of the same document. Each after a warm-up of a few seconds.
 /// </summary>
 public static class SaveScenario
 {
@@ -27,17 +28,18 @@ public static class SaveScenario
             var manager = SaveGameManager.Instance;
             manager.SaveGame();
             string document = File.ReadAllText(Path.Combine(folder, SaveGameToFile.FileName));
+            var game = SaveGameToFile.LoadGameDataFromFile()!;
+            void SaveFile() => SaveGameToFile.SaveGameDataToFile(game);
             void Yardstick() => storage.WriteAllTextAtomic("yardstick.json", document);
 
-            WarmUpFor(manager.SaveGame);
-            WarmUpFor(Yardstick);
-            var save = new FrameMeter(samples);
-            var write = new FrameMeter(samples);
-            save.Measure(manager.SaveGame);
-            write.Measure(Yardstick);
+            var save = Measure(manager.SaveGame, samples);
+            var file = Measure(SaveFile, samples);
+            var write = Measure(Yardstick, samples);
             Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "save: median {0:F3} ms per save ({1} bytes of JSON), bare atomic write of the same document {2:F3} ms; ratio {3:F2}; {4:F0} bytes allocated per save",
-                save.MedianMilliseconds, document.Length, write.MedianMilliseconds, save.MedianMilliseconds / write.MedianMilliseconds, save.BytesPerFrame));
+                "save: median {0:F3} ms per end-of-wave save ({1:F0} bytes allocated), {2:F3} ms for savegame.json alone ({3} bytes of JSON), "
+                + "bare atomic write of the same document {4:F3} ms; save file / bare write {5:F2}",
+                save.MedianMilliseconds, save.BytesPerFrame, file.MedianMilliseconds, document.Length, write.MedianMilliseconds,
+                file.MedianMilliseconds / write.MedianMilliseconds));
             return 0;
         }
         finally
@@ -47,9 +49,12 @@ public static class SaveScenario
         }
     }
 
-    private static void WarmUpFor(Action action)
+    private static FrameMeter Measure(Action action, int samples)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < WarmUp) action();
+        var meter = new FrameMeter(samples);
+        meter.Measure(action);
+        return meter;
     }
 }

@@ -7,6 +7,8 @@ namespace Bulwark.Engine.Platform;
 /// <summary>
 /// Opens web links in the system browser. Only absolute http and https URLs are opened, through the system opener
 /// started directly (never through a shell), with the URL as its own argument, so no text of a link can run anything.
+/// An opener that cannot be started, or that exits with an error (no browser to hand the link to), is reported to
+/// <see cref="BrowserFailures"/> with the address.
 /// </summary>
 public sealed class ExternalLinkOpener(IProcessStarter starter, DesktopSystem system)
 {
@@ -25,15 +27,21 @@ public sealed class ExternalLinkOpener(IProcessStarter starter, DesktopSystem sy
             Log.Warning($"Link not opened: '{url}' is not an absolute http or https URL");
             return false;
         }
-        var startInfo = StartInfoFor(uri.AbsoluteUri);
+        string address = uri.AbsoluteUri;
+        var startInfo = StartInfoFor(address);
         try
         {
-            starter.Start(startInfo);
+            // Off the main thread: only the thread-safe report, which the game logs and shows when it takes it.
+            starter.Start(startInfo, code =>
+            {
+                if (code != 0) BrowserFailures.Report(address);
+            });
             return true;
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warning($"Link not opened: {startInfo.FileName} could not be started for {uri.AbsoluteUri} ({ex.Message})");
+            Log.Warning($"Link not opened: {startInfo.FileName} could not be started for {address} ({ex.Message})");
+            BrowserFailures.Report(address);
             return false;
         }
     }

@@ -50,7 +50,7 @@ public static class TurretKinds
                 if (entry.Info!.PelletCount < 1)
                     throw new ContentException(TurretContent.File, $"{path}.info.pelletCount", $"the shotgun needs at least 1 pellet, has {entry.Info.PelletCount}");
                 ContentCheck.InRange(entry.SpreadAngle, 0, 180, TurretContent.File, $"{path}.spreadAngle");
-                ContentCheck.Positive(entry.MaxRange, TurretContent.File, $"{path}.maxRange");
+                ContentCheck.Positive(entry.MaxRange, TurretContent.File, $"{path}.maxRange", 100f);
             },
         },
         new()

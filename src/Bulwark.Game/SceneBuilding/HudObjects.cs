@@ -18,6 +18,8 @@ public static class HudObjects
     /// <summary>Width kept free at the right end of the top bar for the speed and settings buttons.</summary>
     public const float TopBarButtonsWidth = 270f;
 
+    private static readonly ColorRgba ReadoutFace = new(0.93f, 0.87f, 0.72f, 1f);
+
     public static UIManager Build(Canvas canvas)
     {
         var bar = Ui.Panel(canvas.Transform, "Top Bar", Anchor.TopCenter, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, TopBarHeight), Palette.Bar).Transform;
@@ -34,8 +36,10 @@ public static class HudObjects
 
         var spdBonus = Ui.Label(bar, "Spd Bonus", "Spd +\n0%", Anchor.TopLeft, new Vector2(560, 8), new Vector2(120, 96), 28f, Palette.Boost);
 
-        // The damage bonus is coloured from black towards red, so it sits on a light plate to stay readable.
-        var plate = Ui.Panel(bar, "Dmg Bonus Plate", Anchor.TopLeft, new Vector2(688, 14), new Vector2(112, 84), Palette.PanelLight).Transform;
+        // The damage bonus is coloured from black towards red, so it sits on a light face to stay readable: a gauge
+        // face in a dark bezel, not the grey of a button that cannot be pressed.
+        var bezel = Ui.Panel(bar, "Dmg Bonus Bezel", Anchor.TopLeft, new Vector2(686, 12), new Vector2(116, 88), Palette.Track).Transform;
+        var plate = Ui.Panel(bezel, "Dmg Bonus Plate", Anchor.Stretch, Vector2.Zero, new Vector2(-8, -8), ReadoutFace).Transform;
         var dmgBonus = Ui.Label(plate, "Dmg Bonus", "Dmg +\n0%", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 26f, ColorRgba.Black);
 
         // The speed bonus also fills a thin bar along the bar's lower edge, readable at a glance while holding.

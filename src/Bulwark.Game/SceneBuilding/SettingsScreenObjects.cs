@@ -17,6 +17,8 @@ public static class SettingsScreenObjects
     public const string SettingsButtonName = "SettingsButton";
     public const string SpeedButtonName = "SpeedButton";
     public const string StatisticsButtonName = "StatisticsButton";
+    public const string CreditsButtonName = "CreditsButton";
+    public const string LinkNoticeName = "LinkNotice";
     public const string OfflineEarningsName = "OfflineEarnings";
     public const string DeleteSaveButtonName = "DeleteSaveButton";
     public const string ClearStatisticsName = "ClearStatistics";
@@ -44,7 +46,7 @@ public static class SettingsScreenObjects
         var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
         var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
         // The rows of the main view, then one row of room for the question "Delete save" asks.
-        float cardHeight = 1420f + links.Count * 120f;
+        float cardHeight = 1420f + (links.Count + 1) * 120f;
         var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), Palette.PanelDark).Transform;
 
         Ui.Label(card, "Title", "Settings", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
@@ -63,10 +65,19 @@ public static class SettingsScreenObjects
             var button = Ui.Button(card, "Link " + key, key, Anchor.TopCenter, new Vector2(0f, linksTop + i * 120f), new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
             linkButtons.Add((button, key));
         }
-        var statistics = Ui.Button(card, StatisticsButtonName, "Statistics", Anchor.TopCenter, new Vector2(0f, linksTop + links.Count * 120f),
+        var notice = Ui.Label(card, LinkNoticeName, "", Anchor.TopCenter, new Vector2(0f, 126f), new Vector2(820f, 50f), 26f, Palette.Gold);
+        notice.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent<LinkNotice>().Configure(notice);
+
+        // The credits are a page of the game, not a link: they must read the same with no browser at hand.
+        var credits = Ui.Button(card, CreditsButtonName, "Credits", Anchor.TopCenter, new Vector2(0f, linksTop + links.Count * 120f),
+            new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
+        CreditsScreenObjects.Build(credits);
+        float statisticsTop = linksTop + (links.Count + 1) * 120f;
+        var statistics = Ui.Button(card, StatisticsButtonName, "Statistics", Anchor.TopCenter, new Vector2(0f, statisticsTop),
             new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
         StatisticsScreenObjects.Build(statistics);
-        float deleteTop = linksTop + links.Count * 120f + 140f;
+        float deleteTop = statisticsTop + 140f;
         var delete = Ui.Button(card, DeleteSaveButtonName, DeleteSaveButton.Caption, Anchor.TopCenter, new Vector2(0f, deleteTop),
             new Vector2(600f, 100f), DeleteColor, 44f, Palette.Text);
         var clearStatistics = ToggleRow(card, ClearStatisticsName, "Clear statistics too", deleteTop + 120f, false);

@@ -51,6 +51,27 @@ public class ResumeTests
         Assert.Equal(expected, FirstHudLine(secondRun));
     }
 
+    // Ctrl+C (INT) takes the same path, but a background job of a script ignores INT, so HUP stands in for it here.
+    [SkippableTheory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void A_termination_signal_ends_the_game_normally_after_saving(string signal)
+    {
+        using var run = new DesktopRun();
+
+        var result = run.Run(DesktopProgram.Game, ["--seed", "1"],
+            $"""
+            bulwark_window >/dev/null || exit 1
+            sleep 1
+            kill -{signal} "$game"
+            """);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal(1, SaveCount(result.Log));
+        var progress = JsonNode.Parse(File.ReadAllText(run.PathIn("savegame.json")))!["GameDataDTO"]!;
+        Assert.Equal(1, (int)progress["WaveNumber"]!);
+    }
+
     private static int SaveCount(string log) => log.Split('\n').Count(l => l.Contains("[info] Game save to: ", StringComparison.Ordinal));
 
     private static string FirstHudLine(string log)

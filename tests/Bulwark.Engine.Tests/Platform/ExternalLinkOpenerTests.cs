@@ -61,12 +61,28 @@ public sealed class ExternalLinkOpenerTests : IDisposable
         Assert.Equal((LogLevel.Warning, $"Link not opened: '{url}' is not an absolute http or https URL"), Assert.Single(_log.Entries));
     }
 
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(3, "https://example.com/")]
+    public void An_opener_that_ends_with_an_error_reports_the_address(int exitCode, string? reported)
+    {
+        while (BrowserFailures.TryTake(out _)) { }
+        _starter.ExitCode = exitCode;
+
+        Assert.True(new ExternalLinkOpener(_starter, DesktopSystem.Freedesktop).Open("https://example.com"));
+
+        Assert.Equal(reported, BrowserFailures.TryTake(out var url) ? url : null);
+    }
+
     [Fact]
     public void A_missing_opener_is_a_warning_and_play_goes_on()
     {
+        while (BrowserFailures.TryTake(out _)) { }
         _starter.Failure = new Win32Exception("No such file or directory");
 
         Assert.False(new ExternalLinkOpener(_starter, DesktopSystem.Freedesktop).Open("https://example.com/"));
+        Assert.True(BrowserFailures.TryTake(out var reported));
+        Assert.Equal("https://example.com/", reported);
 
         Assert.Equal(
             (LogLevel.Warning, "Link not opened: xdg-open could not be started for https://example.com/ (No such file or directory)"),
@@ -79,10 +95,13 @@ public sealed class ExternalLinkOpenerTests : IDisposable
 
         public Exception? Failure { get; set; }
 
-        public void Start(ProcessStartInfo startInfo)
+        public int? ExitCode { get; set; }
+
+        public void Start(ProcessStartInfo startInfo, Action<int>? exited = null)
         {
             if (Failure is not null) throw Failure;
             Started.Add(startInfo);
+            if (ExitCode is { } code) exited?.Invoke(code);
         }
     }
 }

@@ -75,6 +75,33 @@ public sealed class EnemyWaveContentTests
         { Enemies(Grunt, Brute), TwoWaves.Replace(", \"numberOfEnemies\": -3", ""), "waves.json", "$.waves[1].entries[1].numberOfEnemies" },
     };
 
+    // Numbers that once slipped through: a count that overflowed into a wave without enemies, a wave that never
+    // finished, a health growth that made the second wave a thousand times the first.
+    [Theory]
+    [InlineData("\"numberOfEnemies\": 2", "\"numberOfEnemies\": 2147483647", "waves.json", "$.waves[0].entries[0].numberOfEnemies", "must be between -100000 and 10000, is 2147483647")]
+    [InlineData("\"numberOfEnemies\": 2", "\"numberOfEnemies\": 20000000", "waves.json", "$.waves[0].entries[0].numberOfEnemies", "must be between -100000 and 10000, is 20000000")]
+    [InlineData("\"waveStartIndex\": 5", "\"waveStartIndex\": 2000000", "waves.json", "$.waves[1].waveStartIndex", "must be between 1 and 100000, is 2000000")]
+    [InlineData("\"timeBetweenSpawns\": 1.0", "\"timeBetweenSpawns\": 1e30", "waves.json", "$.waves[0].timeBetweenSpawns", "must be above 0 and at most 60, is 1E+30")]
+    [InlineData("\"healthMultiplierByWaveCount\": 1.1", "\"healthMultiplierByWaveCount\": 1000", "enemies.json", "$.enemies[1].healthMultiplierByWaveCount", "must be above 0 and at most 10, is 1000")]
+    [InlineData("\"coinDropAmount\": 12", "\"coinDropAmount\": 18446744073709551615", "enemies.json", "$.enemies[1].coinDropAmount", "must be between 0 and 1000000000, is 18446744073709551615")]
+    [InlineData("\"maxHealth\": 40", "\"maxHealth\": 3e38", "enemies.json", "$.enemies[1].maxHealth", "must be above 0 and at most 1000000000, is 3E+38")]
+    public void Numbers_beyond_their_range_are_refused_with_the_range(string original, string replacement, string file, string path, string problem)
+    {
+        string enemies = Enemies(Grunt, Brute), waves = TwoWaves;
+        if (file == "waves.json") waves = ReplaceFirst(waves, original, replacement);
+        else enemies = ReplaceFirst(enemies, original, replacement);
+
+        var error = Assert.Throws<ContentException>(() => Read(enemies, waves));
+        Assert.Equal((file, path, problem), (error.File, error.JsonPath, error.Problem));
+    }
+
+    private static string ReplaceFirst(string text, string original, string replacement)
+    {
+        int at = text.IndexOf(original, StringComparison.Ordinal);
+        Assert.True(at >= 0, original);
+        return text[..at] + replacement + text[(at + original.Length)..];
+    }
+
     [Theory]
     [MemberData(nameof(BadContent))]
     public void Unusable_content_names_its_file_and_json_path(string enemies, string waves, string file, string path)

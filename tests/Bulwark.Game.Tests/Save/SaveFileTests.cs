@@ -157,6 +157,8 @@ public sealed class SaveFileTests : IDisposable
             { "a wave beyond 32 bits", good.Replace("\"WaveNumber\":23", "\"WaveNumber\":3000000000", StringComparison.Ordinal) },
             { "a float beyond the float range", good.Replace("\"RegenDelay\":", "\"RegenDelay\":1e39,\"x\":", StringComparison.Ordinal) },
             { "a fraction for a whole number", good.Replace("\"WaveNumber\":23", "\"WaveNumber\":23.5", StringComparison.Ordinal) },
+            // Valid but far too big: reading such a file whole once took gigabytes.
+            { "far beyond the size of a save", good + new string(' ', (int)SaveGameToFile.MaxFileBytes) },
         };
     }
 

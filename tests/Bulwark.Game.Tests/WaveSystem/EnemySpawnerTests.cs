@@ -20,11 +20,11 @@ public sealed class EnemySpawnerTests
         double completedAt = -1;
         EnemySpawner.Instance.OnWaveCompleted += (_, _) => completedAt = Time.ElapsedTime;
         int seen = 0;
-        Assert.True(run.RunUntil(() =>
+        run.RunUntil("five spawns", () =>
         {
             for (; seen < EnemySpawner.Instance.EnemiesAlive.Count; seen++) spawnTimes.Add(Time.ElapsedTime);
             return seen == 5;
-        }, 10));
+        }, 10);
         Assert.Equal([0.0, 1.0, 2.0, 3.0, 4.0], spawnTimes.ConvertAll(t => Math.Round(t - spawnTimes[0], 1)));
 
         run.Advance(2.5f);
@@ -50,7 +50,7 @@ public sealed class EnemySpawnerTests
 
             // Twice as wide a screen: the field is 18 units across and spawns reach out to ±8.5.
             Screen.SetSize(2160, 1920);
-            Assert.True(EnemyField.PlayKillingUntilWave(run, 4));
+            EnemyField.PlayKillingUntilWave(run, 4);
             run.Frames(1);
             waiting = EnemyField.AllEnemyObjects().FindAll(e => !e.GameObject.ActiveSelf);
             Assert.All(waiting, e => Assert.InRange(e.Transform.Position.X, -8.5f, 8.5f));

@@ -28,13 +28,24 @@ public static class EnemyContent
         return types;
     }
 
+    /// <summary>World units per second: the whole field in well under a second.</summary>
+    private const float MaxSpeed = 50f;
+
+    private const float MaxAttackSpeed = 100f;
+
+    /// <summary>World units across the body: a boss is four times as large, the field is sixteen units high.</summary>
+    private const float MaxSize = 4f;
+
+    /// <summary>Growth per wave: health is raised to the wave number, so ten times per wave is already absurd.</summary>
+    private const float MaxGrowth = 10f;
+
     private static EnemyType ReadType(EnemyRecord r, string path)
     {
         var enemyClass = Value(r.EnemyClass, path, "enemyClass");
         if (!Enum.IsDefined(enemyClass))
             throw new ContentException(File, $"{path}.enemyClass", $"{(int)enemyClass} is not an enemy class");
 
-        float speed = ContentCheck.Positive(Value(r.MovementSpeed, path, "movementSpeed"), File, $"{path}.movementSpeed");
+        float speed = ContentCheck.Positive(Value(r.MovementSpeed, path, "movementSpeed"), File, $"{path}.movementSpeed", MaxSpeed);
         var info = new EnemyInfoSO
         {
             Name = ContentCheck.NonEmpty(r.Name, File, $"{path}.name"),
@@ -44,21 +55,21 @@ public static class EnemyContent
             // A spread wider than the mean could draw a standing or backwards-walking enemy.
             MovementSpeedDifference = ContentCheck.InRange(
                 Value(r.MovementSpeedDifference, path, "movementSpeedDifference"), 0, speed, File, $"{path}.movementSpeedDifference"),
-            CoinDropAmount = Value(r.CoinDropAmount, path, "coinDropAmount"),
+            CoinDropAmount = ContentCheck.AtMost(Value(r.CoinDropAmount, path, "coinDropAmount"), (ulong)ContentCheck.Sane, File, $"{path}.coinDropAmount"),
             Damage = ContentCheck.NonNegative(Value(r.Damage, path, "damage"), File, $"{path}.damage"),
             AttackRange = ContentCheck.InRange(Value(r.AttackRange, path, "attackRange"), -8, 8, File, $"{path}.attackRange"),
-            AttackSpeed = ContentCheck.Positive(Value(r.AttackSpeed, path, "attackSpeed"), File, $"{path}.attackSpeed"),
+            AttackSpeed = ContentCheck.Positive(Value(r.AttackSpeed, path, "attackSpeed"), File, $"{path}.attackSpeed", MaxAttackSpeed),
         };
         if (r.CoinDropMultiplierByWaveCount is { } coinGrowth)
-            info.CoinDropMultiplierByWaveCount = ContentCheck.NonNegative(coinGrowth, File, $"{path}.coinDropMultiplierByWaveCount");
+            info.CoinDropMultiplierByWaveCount = ContentCheck.NonNegative(coinGrowth, File, $"{path}.coinDropMultiplierByWaveCount", MaxGrowth);
         if (r.HealthMultiplierByWaveCount is { } healthGrowth)
-            info.HealthMultiplierByWaveCount = ContentCheck.Positive(healthGrowth, File, $"{path}.healthMultiplierByWaveCount");
+            info.HealthMultiplierByWaveCount = ContentCheck.Positive(healthGrowth, File, $"{path}.healthMultiplierByWaveCount", MaxGrowth);
 
         string sprite = ContentCheck.NonEmpty(r.Sprite, File, $"{path}.sprite");
         if (!SpriteNames.All.Contains(sprite))
             throw new ContentException(File, $"{path}.sprite", $"'{sprite}' is not a sprite the game draws");
         var color = ReadColor(ContentCheck.NonEmpty(r.Color, File, $"{path}.color"), $"{path}.color");
-        float size = ContentCheck.Positive(Value(r.Size, path, "size"), File, $"{path}.size");
+        float size = ContentCheck.Positive(Value(r.Size, path, "size"), File, $"{path}.size", MaxSize);
         return new EnemyType(info, sprite, color, size);
     }
 

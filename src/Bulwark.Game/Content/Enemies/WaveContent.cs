@@ -1,4 +1,5 @@
 using Assets.Scripts.SO;
+using Assets.Scripts.Systems.Save;
 
 namespace Bulwark.Game.Content.Enemies;
 
@@ -27,13 +28,19 @@ public static class WaveContent
         return waves;
     }
 
+    // The wave number is added to each count: with at most this many on top of the highest wave a save may hold, every
+    // count of a wave stays far inside 32 bits, and a wave still ends in a playable time.
+    private const int MaxEnemiesPerEntry = 10_000;
+
+    private const float MaxTimeBetweenSpawns = 60f;
+
     private static BaseWave ReadWave(WaveRecord r, string path, IReadOnlyList<EnemyType> enemies)
     {
         int start = r.WaveStartIndex ?? throw new ContentException(File, $"{path}.waveStartIndex", "is required");
-        if (start < 1) throw new ContentException(File, $"{path}.waveStartIndex", $"must be 1 or more, is {start}");
+        ContentCheck.InRange(start, 1, SavedRanges.MaxWaveNumber, File, $"{path}.waveStartIndex");
         float interval = ContentCheck.Positive(
             r.TimeBetweenSpawns ?? throw new ContentException(File, $"{path}.timeBetweenSpawns", "is required"),
-            File, $"{path}.timeBetweenSpawns");
+            File, $"{path}.timeBetweenSpawns", MaxTimeBetweenSpawns);
         var records = ContentCheck.Required(r.Entries, File, $"{path}.entries");
 
         var entries = new List<BaseWaveEntry>(records.Count);
@@ -51,6 +58,7 @@ public static class WaveContent
                     $"'{name}' is a second {type.Info.EnemyClass} type in this base wave; each class may appear once");
             // Negative counts are allowed: the wave number is added, so a type can come in with a few at first.
             int count = record.NumberOfEnemies ?? throw new ContentException(File, $"{entryPath}.numberOfEnemies", "is required");
+            ContentCheck.InRange(count, -SavedRanges.MaxWaveNumber, MaxEnemiesPerEntry, File, $"{entryPath}.numberOfEnemies");
             entries.Add(new BaseWaveEntry(name, count));
         }
         return new BaseWave(start, interval, entries);

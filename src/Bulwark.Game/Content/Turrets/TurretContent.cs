@@ -1,4 +1,5 @@
 using Assets.Scripts.SO;
+using Assets.Scripts.Systems.Save;
 using Bulwark.Game.Kinds;
 
 namespace Bulwark.Game.Content.Turrets;
@@ -47,16 +48,16 @@ public sealed class TurretContent
     private static void CheckInfo(TurretInfoSO s, string path)
     {
         NonNegative(s.Damage, path, "damage");
-        Positive(s.FireRate, path, "fireRate");
-        Positive(s.RotationSpeed, path, "rotationSpeed");
+        Positive(s.FireRate, path, "fireRate", MaxFireRate);
+        Positive(s.RotationSpeed, path, "rotationSpeed", MaxRotationSpeed);
         ContentCheck.InRange(s.AngleThreshold, 0, 180, File, $"{path}.angleThreshold");
         Percent(s.CriticalChance, path, "criticalChance");
         NonNegative(s.CriticalDamageMultiplier, path, "criticalDamageMultiplier");
-        NonNegative(s.ExplosionRadius, path, "explosionRadius");
+        NonNegative(s.ExplosionRadius, path, "explosionRadius", MaxRadius);
         NonNegative(s.SplashDamage, path, "splashDamage");
         Percent(s.PierceChance, path, "pierceChance");
         Percent(s.PierceDamageFalloff, path, "pierceDamageFalloff");
-        if (s.PelletCount < 0) throw new ContentException(File, $"{path}.pelletCount", $"must be 0 or more, is {s.PelletCount}");
+        ContentCheck.InRange(s.PelletCount, 0, MaxPellets, File, $"{path}.pelletCount");
         NonNegative(s.DamageFalloffOverDistance, path, "damageFalloffOverDistance");
         NonNegative(s.PercentBonusDamagePerSec, path, "percentBonusDamagePerSec");
         Percent(s.SlowEffect, path, "slowEffect");
@@ -67,8 +68,8 @@ public sealed class TurretContent
             Upgrade(path, kind.Field, authored.Level, authored.Amount, authored.BaseCost);
             if (kind.Growth is { } growth)
             {
-                if (growth.MustBePositive) Positive(growth.Of(s), path, growth.Field);
-                else NonNegative(growth.Of(s), path, growth.Field);
+                if (growth.MustBePositive) Positive(growth.Of(s), path, growth.Field, MaxGrowth);
+                else NonNegative(growth.Of(s), path, growth.Field, MaxGrowth);
             }
         }
     }
@@ -85,25 +86,37 @@ public sealed class TurretContent
         }
         if (kind.Recoils)
         {
-            Positive(e.RecoilDuration, path, "recoilDuration");
-            if (!float.IsFinite(e.RecoilDistance))
-                throw new ContentException(File, $"{path}.recoilDistance", $"must be a number, is {e.RecoilDistance}");
+            Positive(e.RecoilDuration, path, "recoilDuration", MaxRecoil);
+            ContentCheck.InRange(e.RecoilDistance, -MaxRecoil, MaxRecoil, File, $"{path}.recoilDistance");
         }
         kind.CheckEntry?.Invoke(e, path);
-        if (e.UnlockWave < 0) throw new ContentException(File, $"{path}.unlockWave", $"must be 0 or more, is {e.UnlockWave}");
+        ContentCheck.InRange(e.UnlockWave, 0, SavedRanges.MaxWaveNumber, File, $"{path}.unlockWave");
+        ContentCheck.AtMost(e.UnlockCost, (ulong)ContentCheck.Sane, File, $"{path}.unlockCost");
     }
 
     private static void Upgrade(string path, string stat, float level, float amount, float baseCost)
     {
-        NonNegative(level, path, stat + "Level");
-        if (!float.IsFinite(amount)) throw new ContentException(File, $"{path}.{stat}UpgradeAmount", $"must be a number, is {amount}");
+        NonNegative(level, path, stat + "Level", MaxLevel);
+        ContentCheck.InRange(amount, -MaxUpgradeAmount, MaxUpgradeAmount, File, $"{path}.{stat}UpgradeAmount");
         NonNegative(baseCost, path, stat + "UpgradeBaseCost");
     }
 
-    private static void NonNegative(float value, string path, string field) =>
-        ContentCheck.NonNegative(value, File, $"{path}.{field}");
+    // Bounds of the authored numbers with a tighter one than ContentCheck.Sane: shots and turns per second, the
+    // field's size, cost growth per level (raised to the level), starting levels and what one purchase adds.
+    private const float MaxFireRate = 100f;
+    private const float MaxRotationSpeed = 1000f;
+    private const float MaxRadius = 16f;
+    private const int MaxPellets = 100;
+    private const float MaxGrowth = 10f;
+    private const float MaxRecoil = 2f;
+    private const float MaxLevel = 10_000f;
+    private const float MaxUpgradeAmount = 1e6f;
 
-    private static void Positive(float value, string path, string field) => ContentCheck.Positive(value, File, $"{path}.{field}");
+    private static void NonNegative(float value, string path, string field, float max = ContentCheck.Sane) =>
+        ContentCheck.NonNegative(value, File, $"{path}.{field}", max);
+
+    private static void Positive(float value, string path, string field, float max = ContentCheck.Sane) =>
+        ContentCheck.Positive(value, File, $"{path}.{field}", max);
 
     private static void Percent(float value, string path, string field) =>
         ContentCheck.InRange(value, 0, 100, File, $"{path}.{field}");

@@ -1,5 +1,6 @@
 using Assets.Scripts.Turrets;
 using Assets.Scripts.WaveSystem;
+using Bulwark.Engine.Logging;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Storage;
 using Bulwark.Game.SceneBuilding;
@@ -120,7 +121,7 @@ public sealed class SaveGameManager : Component
         }
         else
         {
-            Bulwark.Engine.Logging.Log.Error("Game not saved: the damaged save file could not be moved aside, and saving would overwrite it");
+            Log.Error("Game not saved: the damaged save file could not be moved aside, and saving would overwrite it");
         }
         IsSaveFailing = !saved;
         ShowWarning();

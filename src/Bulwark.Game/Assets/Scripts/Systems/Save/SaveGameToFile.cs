@@ -12,6 +12,9 @@ public static class SaveGameToFile
 {
     public const string FileName = "savegame.json";
 
+    /// <summary>A save takes a few kilobytes; a file far bigger is damage, and is not read whole into memory.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     /// <summary>
     /// Writes the document over any earlier save. False, with one error in the log, when it could not be written; the
     /// earlier save is then untouched.
@@ -53,7 +56,7 @@ public static class SaveGameToFile
         string problem;
         try
         {
-            string? text = storage.ReadAllText(FileName);
+            string? text = storage.ReadAllText(FileName, MaxFileBytes);
             if (text is null) return null;
             var data = JsonSerializer.Deserialize(text, SaveGameJson.Default.GameData);
             if (data is not null)
