@@ -57,6 +57,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         DrawRate = services.Options.Fps ?? SdlVideo.RefreshRate() ?? DefaultDrawRate;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DrawRate);
+        // A window in the background is paused (it lost the focus), so about ten frames a second show it fully; a
+        // timed run (--frames) keeps its pace whatever the focus.
+        if (services.Options.Frames is null) InactiveSleepTime = TimeSpan.FromMilliseconds(100);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Drawing at {0} frames a second{1}", DrawRate,
             services.Options.Seed is null ? "" : "; rules step at 60 a second for a repeatable run"));
         IsMouseVisible = true;

@@ -21,7 +21,7 @@ public class AudioConversionTests
     }
 
     [Fact]
-    public void FloatSamples_BecomeLittleEndian16BitPcm_Clipped()
+    public void Float_samples_become_little_endian_16_bit_pcm_clipped()
     {
         var bytes = AudioConversion.ToPcm16([0f, 1f, -1f, 0.5f, 2f, -3f, float.NaN]);
 

@@ -6,7 +6,7 @@ namespace Bulwark.Desktop.Tests.CommandLine;
 public class CommandLineParserTests
 {
     [Fact]
-    public void NoArguments_GiveTheDefaultWindowAndAnEndlessRun()
+    public void No_arguments_give_the_default_window_and_an_endless_run()
     {
         var options = Play([]);
 
@@ -17,7 +17,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void EveryOption_IsRead_InBothSpellings()
+    public void Every_option_is_read_in_both_spellings()
     {
         var spaced = Play(
             ["--data-dir", "/tmp/x", "--seed", "-7", "--frames", "120", "--fps", "30", "--screenshot", "shot.png", "--size", "600x900", "--debug", "--no-audio", "--music-volume", "-80", "--sfx-volume", "-12.5"]);
@@ -34,7 +34,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void Simulate_ReadsSeveralSeedsAndStrategies_InEitherSpelling()
+    public void Simulate_reads_several_seeds_and_strategies_in_either_spelling()
     {
         var spaced = Simulate(["simulate", "--hours", "16", "--seed", "1", "2", "3", "--strategy", "plain", "holder", "--content", "c", "--out", "o", "--jobs", "2"]);
         var repeated = Simulate(["simulate", "--hours=16", "--seed=1", "--seed", "2", "--seed=3", "--strategy", "plain", "--strategy=holder", "--content=c", "--out=o", "--jobs=2"]);
@@ -51,7 +51,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void AnOptionGivenTwice_TakesItsLastValue()
+    public void An_option_given_twice_takes_its_last_value()
     {
         Assert.Equal("/tmp/b", Play(["--data-dir", "/tmp/a", "--data-dir=/tmp/b"]).DataDir);
     }
@@ -97,7 +97,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void Help_PrintsEveryOption_AndPlaysNothing()
+    public void Help_prints_every_option_and_plays_nothing()
     {
         var output = new StringWriter();
         var original = Console.Out;

@@ -18,7 +18,7 @@ public class FrameTimesTests
     }
 
     [Fact]
-    public void Median_KeepsEverySample_PastTheFirstBuffer()
+    public void Median_keeps_every_sample_past_the_first_buffer()
     {
         var times = new FrameTimes();
         for (int i = 0; i < 10_001; i++) times.Add(i);
@@ -28,7 +28,7 @@ public class FrameTimesTests
     }
 
     [Fact]
-    public void Median_OfHoursOfFrames_StaysWithinATenthOfAPercent_InMemoryThatStopsGrowing()
+    public void Median_of_hours_of_frames_stays_within_a_tenth_of_a_percent_in_memory_that_stops_growing()
     {
         var times = new FrameTimes();
         // An 8-hour session at 60 frames a second: 16.7 ms frames with a stall now and then.

@@ -21,7 +21,7 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void WindowPixels_MapIntoTheViewportAndBack()
+    public void Window_pixels_map_into_the_viewport_and_back()
     {
         var box = Letterbox.Fit(1000, 960);
 

@@ -8,7 +8,7 @@ namespace Bulwark.Desktop.Tests.Rendering;
 public class SpriteTableTests
 {
     [Fact]
-    public void EveryPublishedSpriteName_HasExactlyOneShape()
+    public void Every_published_sprite_name_has_exactly_one_shape()
     {
         var published = typeof(SpriteNames).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(f => (string)f.GetRawConstantValue()!).Order().ToList();
@@ -18,7 +18,7 @@ public class SpriteTableTests
     }
 
     [Fact]
-    public void EveryShape_DrawsSomethingInsideItsSquare_AndLeavesTheOuterCornersClear()
+    public void Every_shape_draws_something_inside_its_square_and_leaves_the_outer_corners_clear()
     {
         foreach (var (name, shape) in SpriteTable.Entries)
         {

@@ -5,7 +5,7 @@ namespace Bulwark.Desktop.Tests.Simulation;
 public class SimulateCommandTests
 {
     [Fact]
-    public void SeveralRunsInWorkerProcesses_WriteTheTablePlotsAndSummary_AndOneProcessWritesTheSameTable()
+    public void Several_runs_in_worker_processes_write_the_table_plots_and_summary_and_one_process_writes_the_same_table()
     {
         using var sim = new SimulateProgram();
 
@@ -33,7 +33,7 @@ public class SimulateCommandTests
     [InlineData("--strategy", "greedy")]
     [InlineData("--seed", "one")]
     [InlineData("--frames", "3")]
-    public void ABadOption_EndsWithOneLineAndExitCode2(string option, string value)
+    public void A_bad_option_ends_with_one_line_and_exit_code_2(string option, string value)
     {
         using var sim = new SimulateProgram();
 
@@ -47,7 +47,7 @@ public class SimulateCommandTests
     }
 
     [Fact]
-    public void AContentFolderWithAnError_EndsWithItsMessageAndExitCode3_BeforeAnythingIsWritten()
+    public void A_content_folder_with_an_error_ends_with_its_message_and_exit_code_3_before_anything_is_written()
     {
         using var sim = new SimulateProgram();
         string content = sim.CopyOfContent();

@@ -87,7 +87,7 @@ public class StartUpTests
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("--frames=abc", "option --frames needs a whole number, got 'abc'")]
     [InlineData("--size=9", "option --size needs WIDTHxHEIGHT")]
-    public void BadOption_ExitsWithCode2_AndOneClearLine(string option, string expected)
+    public void Bad_option_exits_with_code_2_and_one_clear_line(string option, string expected)
     {
         using var run = new DesktopRun();
 
@@ -138,7 +138,7 @@ public class StartUpTests
     }
 
     [Fact]
-    public void UnusableDataFolder_EndsWithAClearError_BeforeAnyWindow()
+    public void Unusable_data_folder_ends_with_a_clear_error_before_any_window()
     {
         using var run = new DesktopRun();
         File.WriteAllText(run.PathIn("a-file"), "");
@@ -151,7 +151,7 @@ public class StartUpTests
     }
 
     [Fact]
-    public void NoDisplay_EndsWithAClearError_NotAStackTrace()
+    public void No_display_ends_with_a_clear_error_not_a_stack_trace()
     {
         using var run = new DesktopRun();
 

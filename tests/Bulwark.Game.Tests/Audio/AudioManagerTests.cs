@@ -16,7 +16,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void ThemePlaysAtCreationAndMainTakesOverAtTheFirstFrame()
+    public void Theme_plays_at_creation_and_main_takes_over_at_the_first_frame()
     {
         using var run = new GameSceneRun();
         var theme = Assert.Single(run.Audio.StartsOf("Main Theme"));
@@ -31,7 +31,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void EffectsAreDroppedSilentlyBeforeTheFirstFrame()
+    public void Effects_are_dropped_silently_before_the_first_frame()
     {
         using var run = new GameSceneRun();
 
@@ -49,7 +49,7 @@ public class AudioManagerTests
     [InlineData("PlayWithVariation")]
     [InlineData("Stop")]
     [InlineData("StopMusic")]
-    public void MissingNameWarnsWithTheNameAndChangesNothing(string operation)
+    public void Missing_name_warns_with_the_name_and_changes_nothing(string operation)
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -70,7 +70,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void MissingMusicStopsThePlayingOneAndKeepsItsName()
+    public void Missing_music_stops_the_playing_one_and_keeps_its_name()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -83,7 +83,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void OneMusicAtATimeAndTheSameNameRestartsFromTheBeginning()
+    public void One_music_at_a_time_and_the_same_name_restarts_from_the_beginning()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -106,7 +106,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void PlaysOverlapOnTheEffectsGroupAndStopEndsThemAll()
+    public void Plays_overlap_on_the_effects_group_and_stop_ends_them_all()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -126,7 +126,7 @@ public class AudioManagerTests
     [InlineData(0f, 0f)]
     [InlineData(0.8f, 1f)]
     [InlineData(0.5f, 1f)]
-    public void VariationIsForOnePlayAndTheSourceKeepsItsLevels(float pitchRange, float volumeRange)
+    public void Variation_is_for_one_play_and_the_source_keeps_its_levels(float pitchRange, float volumeRange)
     {
         using var run = new GameSceneRun(seed: 7);
         run.Frames(1);
@@ -149,7 +149,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void ReloadedSceneBringsItsOwnAudioManager()
+    public void Reloaded_scene_brings_its_own_audio_manager()
     {
         using var run = new GameSceneRun();
         run.Frames(1);

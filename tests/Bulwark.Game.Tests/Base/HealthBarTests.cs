@@ -14,7 +14,7 @@ public class HealthBarTests
     private static Bar Find(GameSceneRun run) => new(run.Find<Slider>("FrontBar"), run.Find<Slider>("BackBar"), run.Find<Label>("HealthText"));
 
     [Fact]
-    public void HitJumpsTheFrontBarAndTheBackBarTrailsLinearly()
+    public void Hit_jumps_the_front_bar_and_the_back_bar_trails_linearly()
     {
         using var run = new GameSceneRun(BaseContentFile.With(maxHealth: 100, regenDelay: 100));
         run.Frames(1);
@@ -35,7 +35,7 @@ public class HealthBarTests
     }
 
     [Fact]
-    public void MaximumUpgradeRefillsBothBarsThenTheBackRunsDown()
+    public void Maximum_upgrade_refills_both_bars_then_the_back_runs_down()
     {
         using var run = new GameSceneRun(BaseContentFile.With(maxHealth: 110, maxHealthUpgradeAmount: 10, upgradeBaseCost: 1, regenDelay: 100));
         run.Frames(1);
@@ -53,7 +53,7 @@ public class HealthBarTests
     }
 
     [Fact]
-    public void LargeHealthIsAbbreviated()
+    public void Large_health_is_abbreviated()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -65,7 +65,7 @@ public class HealthBarTests
     }
 
     [Fact]
-    public void BackBarFollowsGameTime()
+    public void Back_bar_follows_game_time()
     {
         using var run = new GameSceneRun(BaseContentFile.With(regenDelay: 100));
         run.Frames(1);

@@ -8,7 +8,7 @@ namespace Bulwark.Game.Tests.Base;
 public class PlayerBaseHealthTests
 {
     [Fact]
-    public void LoadedLevelsRaiseMaximumAndFillTheBase()
+    public void Loaded_levels_raise_maximum_and_fill_the_base()
     {
         using var run = new GameSceneRun();
         var baseManager = PlayerBaseManager.Instance;
@@ -23,7 +23,7 @@ public class PlayerBaseHealthTests
     }
 
     [Fact]
-    public void FallRaisesTheFailureAtZeroThenRefills()
+    public void Fall_raises_the_failure_at_zero_then_refills()
     {
         using var run = new GameSceneRun(BaseContentFile.With());
         run.Frames(1);
@@ -40,7 +40,7 @@ public class PlayerBaseHealthTests
     }
 
     [Fact]
-    public void RegenerationTicksAfterTheDelayAndAnIntervalThenEveryInterval()
+    public void Regeneration_ticks_after_the_delay_and_an_interval_then_every_interval()
     {
         using var run = new GameSceneRun(BaseContentFile.With(regenAmount: 1, regenDelay: 1, regenInterval: 0.5f));
         var baseManager = PlayerBaseManager.Instance;
@@ -60,7 +60,7 @@ public class PlayerBaseHealthTests
     }
 
     [Fact]
-    public void LastTickStopsAtFullHealthAndTicksEnd()
+    public void Last_tick_stops_at_full_health_and_ticks_end()
     {
         using var run = new GameSceneRun(BaseContentFile.With(regenAmount: 10, regenDelay: 0.2f, regenInterval: 0.5f));
         var baseManager = PlayerBaseManager.Instance;

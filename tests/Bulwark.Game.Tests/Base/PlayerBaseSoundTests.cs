@@ -11,7 +11,7 @@ namespace Bulwark.Game.Tests.Base;
 public class PlayerBaseSoundTests
 {
     [Fact]
-    public void FallPlaysItsSoundsAroundTheFailureAndSilencesTheLaser()
+    public void Fall_plays_its_sounds_around_the_failure_and_silences_the_laser()
     {
         using var run = new GameSceneRun(BaseContentFile.With());
         run.Frames(1);
@@ -35,7 +35,7 @@ public class PlayerBaseSoundTests
     }
 
     [Fact]
-    public void FullHealthSoundsOnlyOnTheTickThatFillsTheBase()
+    public void Full_health_sounds_only_on_the_tick_that_fills_the_base()
     {
         using var run = new GameSceneRun(BaseContentFile.With(regenAmount: 10, regenDelay: 0.2f, regenInterval: 0.5f));
         run.Frames(1);
@@ -50,7 +50,7 @@ public class PlayerBaseSoundTests
     }
 
     [Fact]
-    public void BoughtUpgradePlaysUpgrade()
+    public void Bought_upgrade_plays_upgrade()
     {
         using var run = new GameSceneRun(BaseContentFile.With(upgradeBaseCost: 10));
         run.Frames(1);

@@ -24,7 +24,7 @@ public class PlayerBaseUpgradeTests
     }
 
     [Fact]
-    public void RowsShowNameValueGainAndPriceOfTheBase()
+    public void Rows_show_name_value_gain_and_price_of_the_base()
     {
         // Each row has its own price so a row reading another row's cost shows up.
         using var run = new GameSceneRun(new Dictionary<string, string>
@@ -46,7 +46,7 @@ public class PlayerBaseUpgradeTests
     }
 
     [Fact]
-    public void PriceGrowsByATenthPerLevelAndFractionsNeedTheNextWholeCoin()
+    public void Price_grows_by_a_tenth_per_level_and_fractions_need_the_next_whole_coin()
     {
         using var run = new GameSceneRun(BaseContentFile.With(upgradeBaseCost: 100));
         run.Frames(1);
@@ -74,7 +74,7 @@ public class PlayerBaseUpgradeTests
     [Theory]
     [InlineData(16_777_219ul, false, 16_777_219ul)]
     [InlineData(16_777_220ul, true, 0ul)]
-    public void PriceAboveTheFloatPrecisionOfTheBalanceNeverWrapsIt(ulong balance, bool bought, ulong left)
+    public void Price_above_the_float_precision_of_the_balance_never_wraps_it(ulong balance, bool bought, ulong left)
     {
         // 16 777 219 coins read as the float 16 777 220, which passes a float comparison with that price.
         using var run = new GameSceneRun(BaseContentFile.With(upgradeBaseCost: 16_777_220));
@@ -90,7 +90,7 @@ public class PlayerBaseUpgradeTests
     }
 
     [Fact]
-    public void MaxHealthUpgradeGivesTheNewCapacityAsHealthAndRaisesMaximumFirst()
+    public void Max_health_upgrade_gives_the_new_capacity_as_health_and_raises_maximum_first()
     {
         using var run = new GameSceneRun(BaseContentFile.With(maxHealth: 100, maxHealthUpgradeAmount: 10, upgradeBaseCost: 10));
         run.Frames(1);
@@ -111,7 +111,7 @@ public class PlayerBaseUpgradeTests
     }
 
     [Fact]
-    public void IntervalAtItsFloorShowsMaxAndChargesNothing()
+    public void Interval_at_its_floor_shows_max_and_charges_nothing()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -131,7 +131,7 @@ public class PlayerBaseUpgradeTests
     }
 
     [Fact]
-    public void LastIntervalUpgradeStopsAtTheFloor()
+    public void Last_interval_upgrade_stops_at_the_floor()
     {
         using var run = new GameSceneRun(BaseContentFile.With(regenInterval: 0.8f, regenIntervalUpgradeAmount: 0.2f, upgradeBaseCost: 1));
         run.Frames(1);
@@ -144,7 +144,7 @@ public class PlayerBaseUpgradeTests
     }
 
     [Fact]
-    public void FailedPurchaseLogsAndRefreshesTheRowUnchangedWithoutASound()
+    public void Failed_purchase_logs_and_refreshes_the_row_unchanged_without_a_sound()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -160,7 +160,7 @@ public class PlayerBaseUpgradeTests
     }
 
     [Fact]
-    public void RegenerationUsesTheBoughtAmount()
+    public void Regeneration_uses_the_bought_amount()
     {
         using var run = new GameSceneRun(BaseContentFile.With(regenAmount: 1, regenDelay: 0, regenInterval: 1, upgradeBaseCost: 10));
         run.Frames(1);

@@ -16,7 +16,7 @@ public class PlayerBaseContentTests
     private static ContentSource Source(string json) => ContentSource.FromTexts(new Dictionary<string, string> { ["base.json"] = json });
 
     [Fact]
-    public void ReadsEveryFieldWithLevelsAtZero()
+    public void Reads_every_field_with_levels_at_zero()
     {
         var info = PlayerBaseContent.Load(Source(Valid));
 
@@ -33,7 +33,7 @@ public class PlayerBaseContentTests
     [InlineData("\"regenDelay\": 3", "\"regenDelay\": -0.5", "$.regenDelay")]
     [InlineData("\"regenAmount\": 2, ", "", "$.regenAmount")]
     [InlineData("\"maxHealthUpgradeBaseCost\": 50", "\"maxHealthUpgradeBaseCost\": 50, \"maxHelth\": 3", "$.maxHelth")]
-    public void RejectsUnusableValuesNamingThePath(string original, string replacement, string path)
+    public void Rejects_unusable_values_naming_the_path(string original, string replacement, string path)
     {
         var error = Assert.Throws<ContentException>(() => PlayerBaseContent.Load(Source(Valid.Replace(original, replacement))));
 
@@ -42,7 +42,7 @@ public class PlayerBaseContentTests
     }
 
     [Fact]
-    public void ShippedFileIsValid()
+    public void Shipped_file_is_valid()
     {
         var info = PlayerBaseContent.Load(ContentSource.FromFolder(ContentSource.LocateDefaultFolder()));
 

@@ -29,7 +29,7 @@ public class TurretContentTests
         TurretContent.Read(ContentSource.FromTexts(new Dictionary<string, string> { [TurretContent.File] = file.ToJsonString() }));
 
     [Fact]
-    public void ShippedTurretsAreValidWithOnlyTheMachineGunUnlocked()
+    public void Shipped_turrets_are_valid_with_only_the_machine_gun_unlocked()
     {
         var content = TurretContent.Read(ContentSource.FromFolder(ContentSource.LocateDefaultFolder()));
         foreach (var type in Enum.GetValues<TurretType>())
@@ -40,7 +40,7 @@ public class TurretContentTests
     }
 
     [Fact]
-    public void OmittedValuesAreZeroAndSceneSettingsTakeTheirDefaults()
+    public void Omitted_values_are_zero_and_scene_settings_take_their_defaults()
     {
         var shotgun = Read(ValidFile())[TurretType.Shotgun];
         Assert.Equal(0, shotgun.Info!.CriticalChance);
@@ -71,7 +71,7 @@ public class TurretContentTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void FaultsNameTheirPath(string path, Action<JsonObject> breakIt, string problem)
+    public void Faults_name_their_path(string path, Action<JsonObject> breakIt, string problem)
     {
         var file = ValidFile();
         breakIt(file);

@@ -25,7 +25,7 @@ public sealed class BossLookTests
         using var run = new GameSceneRun(EnemyField.Content(), seed);
         WaveManager.Instance.LoadWave(wave);
         run.Frames(1);
-        Assert.True(run.RunUntil(() => EnemyField.Alive().Exists(e => e.activeBoss), 20f));
+        run.RunUntil("a boss on the field", () => EnemyField.Alive().Exists(e => e.activeBoss), 20f);
         var boss = EnemyField.Alive().Find(e => e.activeBoss)!;
         var body = EnemyField.Body(boss).Transform;
         var bar = body.Find("HealthBar")!;

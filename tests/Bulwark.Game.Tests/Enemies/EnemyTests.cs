@@ -130,9 +130,9 @@ public sealed class EnemyTests
         grunt.TimeSinceLastAttack = 0.9f;
         grunt.TakeDamage(grunt.CurrentHealth, false);
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
+        EnemyField.PlayKillingUntilWave(run, 2);
         // Out again and alive: the first enemy of wave 2 may be this one, killed at once by the loop above.
-        Assert.True(run.RunUntil(() => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5));
+        run.RunUntil("the grunt to come out alive", () => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5);
 
         Assert.Equal((false, 0f, 2f), (grunt.IsSlowed, grunt.TimeSinceLastAttack, grunt.MovementSpeed));
         grunt.ReduceMovementSpeed(25);
@@ -145,7 +145,7 @@ public sealed class EnemyTests
         using var run = new GameSceneRun(EnemyField.Content());
         WaveManager.Instance.LoadWave(24);
         run.Frames(1);
-        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(24), 20));
+        run.RunUntil("every enemy of wave 24 on the field", () => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(24), 20);
 
         var brutes = EnemyField.Alive().FindAll(e => e.Info.Name == "Brute");
         Assert.Equal(20, brutes.Count);
@@ -179,9 +179,9 @@ public sealed class EnemyTests
         grunt.TakeDamage(29f, false);
         Assert.Equal(0f, bar.Value);
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
+        EnemyField.PlayKillingUntilWave(run, 2);
         // Out again and alive: the first enemy of wave 2 may be this one, killed at once by the loop above.
-        Assert.True(run.RunUntil(() => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5));
+        run.RunUntil("the grunt to come out alive", () => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5);
         Assert.Equal((30f, 30f), (bar.Value, bar.MaxValue));
     }
 
@@ -244,9 +244,9 @@ public sealed class EnemyTests
         var body = EnemyField.Body(grunt).GetComponent<SpriteRenderer>()!;
         grunt.TakeDamage(100f, false);
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
+        EnemyField.PlayKillingUntilWave(run, 2);
         // Out again and alive: the first enemy of wave 2 may be this one, killed at once by the loop above.
-        Assert.True(run.RunUntil(() => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5));
+        run.RunUntil("the grunt to come out alive", () => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5);
 
         Assert.Equal(1f, body.Color.A);
         Assert.Equal(System.Numerics.Vector3.One, grunt.Transform.LocalScale);

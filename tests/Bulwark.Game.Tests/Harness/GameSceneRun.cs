@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Assets.Scripts.Systems.Save;
 using Bulwark.Engine.Audio;
@@ -86,7 +87,18 @@ public sealed class GameSceneRun : IDisposable
     /// <summary>Runs the whole frames that make up <paramref name="seconds"/> of real time.</summary>
     public void Advance(float seconds) => Frames((int)MathF.Round(seconds / Step));
 
-    public bool RunUntil(Func<bool> condition, float timeoutSeconds)
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds; when it has not within <paramref name="timeoutSeconds"/>,
+    /// fails the test saying what it waited for.
+    /// </summary>
+    public void RunUntil(string waitingFor, Func<bool> condition, float timeoutSeconds)
+    {
+        if (!TryRunUntil(condition, timeoutSeconds))
+            Assert.Fail($"waited {timeoutSeconds.ToString(CultureInfo.InvariantCulture)} s for {waitingFor}; it never happened");
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds or the time is up; whether it held.</summary>
+    public bool TryRunUntil(Func<bool> condition, float timeoutSeconds)
     {
         for (int i = 0; i < (int)(timeoutSeconds / Step); i++)
         {

@@ -10,7 +10,7 @@ public sealed class IncomeWindowTests
     }
 
     [Fact]
-    public void CoinsOlderThanFiveMinutesOfPlayNoLongerCount()
+    public void Coins_older_than_five_minutes_of_play_no_longer_count()
     {
         var window = new IncomeWindow();
         window.Add(100);
@@ -24,7 +24,7 @@ public sealed class IncomeWindowTests
     }
 
     [Fact]
-    public void AnEarlierRunsWindowCarriesOnUntilNewPlayPushesItOut()
+    public void An_earlier_runs_window_carries_on_until_new_play_pushes_it_out()
     {
         var window = new IncomeWindow();
         window.Seed(120, 240);

@@ -38,7 +38,7 @@ public sealed class OfflineEarningsTests : IDisposable
             run.Click(run.Find<Toggle>(SettingsScreenObjects.OfflineEarningsName + "Toggle"));
             run.Click(run.Find<Button>("CloseButton"));
         }
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 180f));
+        run.RunUntil("wave 3", () => WaveManager.Instance.GetCurrentWaveIndex() == 3, 180f);
         var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, ProfileFile.FileName)))!;
         double perSecond = (double)profile["recentIncomeCoins"]! / (double)profile["recentIncomeSeconds"]!;
         Assert.True(perSecond > 0);
@@ -52,7 +52,7 @@ public sealed class OfflineEarningsTests : IDisposable
     [InlineData(20 * 3600, 8 * 3600, false, true)]
     [InlineData(-3600, 0, false, false)]
     [InlineData(2 * 3600, 0, true, false)]
-    public void ARestartPaysHalfTheRecentIncomeForAtMostEightHours(int awaySeconds, int paidSeconds, bool switchedOff, bool dialog)
+    public void A_restart_pays_half_the_recent_income_for_at_most_eight_hours(int awaySeconds, int paidSeconds, bool switchedOff, bool dialog)
     {
         var (money, perSecond) = PlayFirstGame(switchedOff);
         ulong expected = (ulong)Math.Floor(perSecond * 0.5 * paidSeconds);
@@ -82,14 +82,14 @@ public sealed class OfflineEarningsTests : IDisposable
     }
 
     [Fact]
-    public void TheMessageReadsAsThePlayerExpects() =>
+    public void The_message_reads_as_the_player_expects() =>
         Assert.Equal("You were away 3 h 12 min: +12.4K coins", WelcomeBack.Message(new TimeSpan(3, 12, 40), 12_400));
 
     [Fact]
-    public void ANewGameOrAReloadAfterDeletingTheSavePaysNothing()
+    public void A_new_game_or_a_reload_after_deleting_the_save_pays_nothing()
     {
         _clock.Now = SavedAt;
-        using (var first = Start()) Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        using (var first = Start()) first.RunUntil("wave 2", () => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f);
         File.Delete(Path.Combine(_folder, "savegame.json"));
         _clock.Now = SavedAt.AddHours(2);
 

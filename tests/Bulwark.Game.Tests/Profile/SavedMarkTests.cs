@@ -10,7 +10,7 @@ namespace Bulwark.Game.Tests.Profile;
 public sealed class SavedMarkTests
 {
     [Fact]
-    public void EachSaveShowsTheMarkForAMomentAndAFailingSaveShowsTheWarningInstead()
+    public void Each_save_shows_the_mark_for_a_moment_and_a_failing_save_shows_the_warning_instead()
     {
         using var run = new GameSceneRun(EnemyField.Content());
         run.Frames(1);
@@ -18,7 +18,7 @@ public sealed class SavedMarkTests
         var warning = run.Find(SaveObjects.NotSavingWarningName);
         Assert.False(mark.ActiveSelf);
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
+        EnemyField.PlayKillingUntilWave(run, 2);
         Assert.True(mark.ActiveSelf);
         run.Advance(1f);
         Assert.True(mark.ActiveSelf);
@@ -32,7 +32,7 @@ public sealed class SavedMarkTests
         File.WriteAllText(folder, "");
         try
         {
-            Assert.True(EnemyField.PlayKillingUntilWave(run, 3));
+            EnemyField.PlayKillingUntilWave(run, 3);
             Assert.False(mark.ActiveSelf);
             Assert.True(warning.ActiveSelf);
             Assert.True(SaveGameManager.Instance.IsSaveFailing);
@@ -42,7 +42,7 @@ public sealed class SavedMarkTests
             File.Delete(folder);
             Directory.Move(away, folder);
         }
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 4));
+        EnemyField.PlayKillingUntilWave(run, 4);
         Assert.True(mark.ActiveSelf);
         Assert.False(warning.ActiveSelf);
     }

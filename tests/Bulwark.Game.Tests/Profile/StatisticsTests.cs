@@ -30,14 +30,14 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void AGamesStoryIsCountedAndSurvivesARestart()
+    public void A_games_story_is_counted_and_survives_a_restart()
     {
         ulong kills = 0, coins = 0;
         using (var first = new GameSceneRun(dataFolder: _folder))
         {
             first.Frames(1);
             EnemySpawner.Instance.OnEnemyDeath += (_, e) => { kills++; coins += e.CoinDropAmount; };
-            Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 4, 240f));
+            first.RunUntil("wave 4", () => WaveManager.Instance.GetCurrentWaveIndex() == 4, 240f);
             GameManager.Instance.SpendMoney(3);
             first.Frames(1);
         }
@@ -64,12 +64,12 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void HitsCreditTheirTurretWithTheHealthTakenAndBossKillsCount()
+    public void Hits_credit_their_turret_with_the_health_taken_and_boss_kills_count()
     {
         // A gun that kills everything at once, so five waves pass quickly; wave 5 brings a mini-boss.
         using var run = new GameSceneRun(TurretsJson.With((TurretType.MachineGun, "damage", 1e6)), dataFolder: _folder);
         run.Frames(1);
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 6, 400f));
+        run.RunUntil("wave 6", () => WaveManager.Instance.GetCurrentWaveIndex() == 6, 400f);
 
         var s = ProfileManager.Instance.Profile.Statistics;
         Assert.Equal((1ul, 0ul), (s.MiniBossesDefeated, s.BossesDefeated));
@@ -78,11 +78,11 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedProfileIsKeptAsideAndStartsEmptyWithoutTouchingTheSave()
+    public void A_damaged_profile_is_kept_aside_and_starts_empty_without_touching_the_save()
     {
         const string damaged = "{ \"statistics\": { \"wavesCleared\": -3 } }";
         using (var first = new GameSceneRun(dataFolder: _folder))
-            Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+            first.RunUntil("wave 2", () => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f);
         string savePath = Path.Combine(_folder, "savegame.json");
         string save = File.ReadAllText(savePath);
         File.WriteAllText(ProfilePath, damaged);
@@ -98,18 +98,18 @@ public sealed class StatisticsTests : IDisposable
         Assert.Equal(2, WaveManager.Instance.GetCurrentWaveIndex());
 
         // The next save writes a whole profile again.
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 120f));
+        run.RunUntil("wave 3", () => WaveManager.Instance.GetCurrentWaveIndex() == 3, 120f);
         Assert.Equal(1, JsonNode.Parse(File.ReadAllText(ProfilePath))!["statistics"]!["wavesCleared"]!.GetValue<int>());
     }
 
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void DeletingTheSaveAsksWhetherToClearTheStatisticsToo(bool clear)
+    public void Deleting_the_save_asks_whether_to_clear_the_statistics_too(bool clear)
     {
         using var run = new GameSceneRun(dataFolder: _folder);
         run.Frames(1);
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        run.RunUntil("wave 2", () => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f);
         ulong kills = ProfileManager.Instance.Profile.Statistics.KillsBy(TurretType.MachineGun);
         Assert.True(kills > 0);
         run.Click(run.Find<Button>(SettingsScreenObjects.SettingsButtonName));
@@ -133,13 +133,13 @@ public sealed class StatisticsTests : IDisposable
     }
 
     [Fact]
-    public void LeavingMidWaveKeepsTheStatisticsSoFar()
+    public void Leaving_mid_wave_keeps_the_statistics_so_far()
     {
         using var run = new GameSceneRun(dataFolder: _folder);
         run.Frames(1);
         ulong kills = 0;
         EnemySpawner.Instance.OnEnemyDeath += (_, _) => kills++;
-        Assert.True(run.RunUntil(() => kills >= 2 && WaveManager.Instance.GetCurrentWaveIndex() == 1, 60f));
+        run.RunUntil("two kills in wave 1", () => kills >= 2 && WaveManager.Instance.GetCurrentWaveIndex() == 1, 60f);
         Assert.False(File.Exists(ProfilePath), "no save point has passed yet");
 
         run.Host.Quit();

@@ -81,7 +81,7 @@ public sealed class DeleteSaveTests : IDisposable
         Assert.False(run.Find(TutorialObjects.PanelName).ActiveSelf, "the finished tutorial stays away after the reload");
 
         // The manager that outlived the reload saves the new scene's turrets, not the destroyed ones.
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
+        EnemyField.PlayKillingUntilWave(run, 2);
         var saved = JsonNode.Parse(File.ReadAllText(SavePath))!;
         Assert.Equal(2, (int)saved["GameDataDTO"]!["WaveNumber"]!);
         Assert.False((bool)saved["ShotgunTurretInfoDTO"]!["IsUnlocked"]!);

@@ -40,7 +40,7 @@ public sealed class SaveGameManagerTests : IDisposable
             PlayerBaseManager.Instance.Info.MaxHealthLevel = 2;
             GameManager.Instance.AddMoney(4000);
 
-            Assert.True(EnemyField.PlayKillingUntilWave(first, 8));
+            EnemyField.PlayKillingUntilWave(first, 8);
             Assert.True(first.Log.Contains(LogLevel.Information, "Game save to: " + SavePath));
             var progress = Document()["GameDataDTO"]!;
             Assert.Equal(8, (int)progress["WaveNumber"]!);
@@ -143,7 +143,7 @@ public sealed class SaveGameManagerTests : IDisposable
         var aside = Directory.GetFiles(_folder.Path, "savegame.json.corrupt-*");
         Assert.Equal("{\"GameDataDTO\": {\"WaveNumber\": 40, \"Money\": 9", File.ReadAllText(Assert.Single(aside)));
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
+        EnemyField.PlayKillingUntilWave(run, 2);
         Assert.Equal(2, (int)Document()["GameDataDTO"]!["WaveNumber"]!);
         Assert.Single(Directory.GetFiles(_folder.Path, "savegame.json.corrupt-*"));
     }
@@ -165,7 +165,7 @@ public sealed class SaveGameManagerTests : IDisposable
 
         Assert.Equal("Wave\n1", run.Find<Label>("Wave").Text);
         Assert.True(run.Log.Contains(LogLevel.Warning, $"Save file {SavePath}: GameDataDTO.WaveNumber 0 is out of range; loaded as 1"));
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 2, timeoutSeconds: 60f));
+        EnemyField.PlayKillingUntilWave(run, 2, timeoutSeconds: 60f);
     }
 
     [Fact]
@@ -173,7 +173,7 @@ public sealed class SaveGameManagerTests : IDisposable
     {
         using var run = Start();
         run.Frames(1);
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 2));
+        EnemyField.PlayKillingUntilWave(run, 2);
         string good = File.ReadAllText(SavePath);
         var warning = run.Find(SaveObjects.NotSavingWarningName);
         Assert.False(warning.ActiveSelf);
@@ -185,7 +185,7 @@ public sealed class SaveGameManagerTests : IDisposable
         File.WriteAllText(_folder.Path, "");
         try
         {
-            Assert.True(EnemyField.PlayKillingUntilWave(run, 4));
+            EnemyField.PlayKillingUntilWave(run, 4);
             Assert.True(warning.ActiveSelf);
             Assert.Equal(SaveObjects.NotSavingText, warning.GetComponentInChildren<Label>()!.Text);
             var errors = run.Log.Entries.Where(e => e.Level == LogLevel.Error).ToList();
@@ -200,7 +200,7 @@ public sealed class SaveGameManagerTests : IDisposable
         }
         Assert.Equal(good, File.ReadAllText(SavePath));
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 5));
+        EnemyField.PlayKillingUntilWave(run, 5);
         Assert.False(warning.ActiveSelf);
         Assert.Equal(5, (int)Document()["GameDataDTO"]!["WaveNumber"]!);
     }
@@ -212,7 +212,7 @@ public sealed class SaveGameManagerTests : IDisposable
         Bulwark.Engine.Storage.PersistentData.Storage = null;
         run.Frames(1);
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 3));
+        EnemyField.PlayKillingUntilWave(run, 3);
         run.Host.Quit();
 
         Assert.Equal(0, run.Log.Count(LogLevel.Error));

@@ -20,6 +20,6 @@ public class LinkContentTests
     }
 
     [Fact]
-    public void ShippedLinksAreValid() =>
+    public void Shipped_links_are_valid() =>
         Assert.NotEmpty(LinkContent.Load(ContentSource.FromFolder(ContentSource.LocateDefaultFolder())));
 }

@@ -13,7 +13,7 @@ public class SettingsManagerTests
     }
 
     [Fact]
-    public void UnmutingRestoresTheLastSliderValuesOrZero()
+    public void Unmuting_restores_the_last_slider_values_or_zero()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -31,7 +31,7 @@ public class SettingsManagerTests
     }
 
     [Fact]
-    public void SliderMovedWhileMutedEndsTheMuteOfItsGroupOnly()
+    public void Slider_moved_while_muted_ends_the_mute_of_its_group_only()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -44,7 +44,7 @@ public class SettingsManagerTests
     }
 
     [Fact]
-    public void LinksOpenByKeyWithTheFirstEntryOfAKeyWinning()
+    public void Links_open_by_key_with_the_first_entry_of_a_key_winning()
     {
         using var run = new GameSceneRun(new Dictionary<string, string>
         {
@@ -67,7 +67,7 @@ public class SettingsManagerTests
     }
 
     [Fact]
-    public void FirstSettingsManagerOutlivesAReloadAndKeepsItsValues()
+    public void First_settings_manager_outlives_a_reload_and_keeps_its_values()
     {
         using var run = new GameSceneRun();
         run.Frames(1);

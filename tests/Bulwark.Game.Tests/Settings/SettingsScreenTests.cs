@@ -10,7 +10,7 @@ namespace Bulwark.Game.Tests.Settings;
 public class SettingsScreenTests
 {
     [Fact]
-    public void OpenScreenBlocksTheFieldUntilClosed()
+    public void Open_screen_blocks_the_field_until_closed()
     {
         using var run = new GameSceneRun();
         var pointer = run.Host.Pointer;
@@ -28,7 +28,7 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void ControlsDriveTheMixerAndSettingsAtOnce()
+    public void Controls_drive_the_mixer_and_settings_at_once()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -56,7 +56,7 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void StartVolumesTheHostSetOnTheMixerOpenOnTheSlidersAndSurviveAMute()
+    public void Start_volumes_the_host_set_on_the_mixer_open_on_the_sliders_and_survive_a_mute()
     {
         var mixer = StandardAudioMixer.Create();
         mixer.SetFloat(StandardAudioMixer.MusicVolume, -20f); // as --music-volume -20 does
@@ -75,7 +75,7 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void ScreenOfAReloadedSceneShowsTheKeptSettings()
+    public void Screen_of_a_reloaded_scene_shows_the_kept_settings()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -92,7 +92,7 @@ public class SettingsScreenTests
     }
 
     [Fact]
-    public void MuteToggleOfAReloadedSceneShowsTheMuteTheMixerKeptAndUnmutesIt()
+    public void Mute_toggle_of_a_reloaded_scene_shows_the_mute_the_mixer_kept_and_unmutes_it()
     {
         using var run = new GameSceneRun();
         run.Frames(1);

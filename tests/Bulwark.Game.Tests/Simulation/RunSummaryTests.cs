@@ -8,7 +8,7 @@ public class RunSummaryTests
         new(wave, minute, minutes * 60, Kills: 10, CoinsEarned: 100, CoinsSpent: 50, BaseLost: 0, boss, fell, turrets);
 
     [Fact]
-    public void AClimbWithAFall_GivesItsMilestonesStretchesFallsAndFirstBoss()
+    public void A_climb_with_a_fall_gives_its_milestones_stretches_falls_and_first_boss()
     {
         // Waves 8 to 11 within the first hour, a fall on 11 at minute 50, the replay of 2 to 11 until minute 130, 12 at 130.
         var rows = new List<WaveRow>
@@ -32,7 +32,7 @@ public class RunSummaryTests
     }
 
     [Fact]
-    public void ABossNotBeatenOnItsFirstMeeting_CountsTheMeetingsUntilItIs()
+    public void A_boss_not_beaten_on_its_first_meeting_counts_the_meetings_until_it_is()
     {
         var rows = new List<WaveRow> { Row(10, 0, 5, fell: true) };
         for (int w = 1; w <= 10; w++) rows.Add(Row(w, 5 + w, 1, boss: w == 10 ? 20 : null));

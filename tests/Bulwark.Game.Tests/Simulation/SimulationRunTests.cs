@@ -11,7 +11,7 @@ public sealed class SimulationRunTests
     private static ContentSource Shipped => ContentSource.FromFolder(ContentSource.LocateDefaultFolder());
 
     [Fact]
-    public void TheSameSeedStrategyAndContent_GiveTheSameTable_AndAnotherSeedAnotherOne()
+    public void The_same_seed_strategy_and_content_give_the_same_table_and_another_seed_another_one()
     {
         string first = Table(seed: 4, Strategy.Plain, minutes: 8);
         string again = Table(seed: 4, Strategy.Plain, minutes: 8);
@@ -26,7 +26,7 @@ public sealed class SimulationRunTests
     [InlineData(Strategy.Plain)]
     [InlineData(Strategy.Dps)]
     [InlineData(Strategy.Holder)]
-    public void EveryRow_CountsTheKillsAndCoinsOfItsWave_AsTheSceneReportedThem(Strategy strategy)
+    public void Every_row_counts_the_kills_and_coins_of_its_wave_as_the_scene_reported_them(Strategy strategy)
     {
         using var run = new SimulationRun(Shipped, seed: 2, strategy);
         var kills = new List<int> { 0 };
@@ -59,7 +59,7 @@ public sealed class SimulationRunTests
     }
 
     [Fact]
-    public void TheHolder_HoldsTheBoostForAMinute_ThenLetsItDrain()
+    public void The_holder_holds_the_boost_for_a_minute_then_lets_it_drain()
     {
         using var run = new SimulationRun(Shipped, seed: 1, Strategy.Holder);
 
@@ -73,7 +73,7 @@ public sealed class SimulationRunTests
     }
 
     [Fact]
-    public void ThePlainPlayer_NeverHoldsTheField()
+    public void The_plain_player_never_holds_the_field()
     {
         using var run = new SimulationRun(Shipped, seed: 1, Strategy.Plain);
 

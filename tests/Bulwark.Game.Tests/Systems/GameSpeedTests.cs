@@ -12,7 +12,7 @@ namespace Bulwark.Game.Tests.Systems;
 public class GameSpeedTests
 {
     [Fact]
-    public void StartsAtOneAndEachClickStepsThroughTheSpeeds()
+    public void Starts_at_one_and_each_click_steps_through_the_speeds()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -30,7 +30,7 @@ public class GameSpeedTests
     }
 
     [Fact]
-    public void ReloadedSceneStartsAtNormalSpeedAgain()
+    public void Reloaded_scene_starts_at_normal_speed_again()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -44,7 +44,7 @@ public class GameSpeedTests
     }
 
     [Fact]
-    public void AtDoubleSpeedASpawnIntervalOfOneSecondPassesInHalfASecondOfRealTime()
+    public void At_double_speed_a_spawn_interval_of_one_second_passes_in_half_a_second_of_real_time()
     {
         const string OneSecondApart = """
             { "waves": [ { "waveStartIndex": 1, "timeBetweenSpawns": 1, "entries": [ { "enemy": "Grunt", "numberOfEnemies": 2 } ] } ] }
@@ -57,11 +57,11 @@ public class GameSpeedTests
         Assert.Equal(2f, Time.TimeScale);
         var realTimes = new List<float>();
 
-        Assert.True(run.RunUntil(() =>
+        run.RunUntil("three spawns", () =>
         {
             while (realTimes.Count < EnemySpawner.Instance.EnemiesAlive.Count) realTimes.Add(HeadlessHost.Elapsed);
             return realTimes.Count >= 3;
-        }, 10f));
+        }, 10f);
 
         Assert.Equal(0.5f, realTimes[2] - realTimes[1], 0.02f);
     }

@@ -53,7 +53,7 @@ public sealed class HoldToBoostTests : IDisposable
         try
         {
             _game.Press(GameSceneRun.FieldPoint);
-            Assert.True(_game.RunUntil(() => Manager.SpdBonus >= 98f, 30f));
+            _game.RunUntil("a speed bonus of 98 %", () => Manager.SpdBonus >= 98f, 30f);
             _game.Release();
             _game.Frames(1);
             float before = Manager.SpdBonus;

@@ -52,7 +52,7 @@ public sealed class MoneyTests : IDisposable
     public void A_kill_on_a_nearly_full_balance_stops_at_the_largest_count_instead_of_wrapping()
     {
         GameManager.Instance.LoadMoney(ulong.MaxValue - 5);
-        Assert.True(_game.RunUntil(() => EnemySpawner.Instance.AliveEnemies.Count > 0, timeoutSeconds: 10f));
+        _game.RunUntil("the first enemy on the field", () => EnemySpawner.Instance.AliveEnemies.Count > 0, 10f);
         var enemy = EnemySpawner.Instance.AliveEnemies[0];
         Assert.True(enemy.Info.CoinDropAmount > 5);
 

@@ -40,7 +40,7 @@ public sealed class StartupOrderTests
         Assert.True(count > 0);
         Assert.Equal(count.ToString(System.Globalization.CultureInfo.InvariantCulture), run.Find<Label>("Enemies").Text);
 
-        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count > 0, 30f));
+        run.RunUntil("the first enemy on the field", () => EnemySpawner.Instance.EnemiesAlive.Count > 0, 30f);
         var first = EnemySpawner.Instance.EnemiesAlive[0].Transform;
         float y = first.Position.Y;
         run.Advance(1f);

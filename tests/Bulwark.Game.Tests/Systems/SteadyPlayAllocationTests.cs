@@ -50,11 +50,11 @@ public sealed class SteadyPlayAllocationTests
         PlayerBaseManager.Instance.ResetPlayerBase();
 
         // Three waves grow the pool, the death steps' spares and the lists to what play needs; the fourth reuses them.
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 4, 120f));
+        run.RunUntil("wave 4", () => WaveManager.Instance.GetCurrentWaveIndex() == 4, 120f);
         int kills = 0;
         EnemySpawner.Instance.OnEnemyDeath += (_, _) => kills++;
         // The first walkers of the wave reach the turrets' range; from then on enemies come out and die every round.
-        Assert.True(run.RunUntil(() => kills > 10, 5f));
+        run.RunUntil("more than ten kills", () => kills > 10, 5f);
 
         // The runtime itself now and then allocates on the thread (tiering); a real per-frame allocation shows in every round.
         long fewest = long.MaxValue;

@@ -6,7 +6,7 @@ namespace Bulwark.Game.Tests.Systems;
 public class TurretUpgradeKindsTests
 {
     [Fact]
-    public void EveryUpgradeTypeHasOneEntryWithItsOwnLabelAndField()
+    public void Every_upgrade_type_has_one_entry_with_its_own_label_and_field()
     {
         var types = Enum.GetValues<TurretUpgradeType>();
         Assert.Equal(types.Length, TurretUpgradeKinds.All.Count);
@@ -17,7 +17,7 @@ public class TurretUpgradeKindsTests
     }
 
     [Fact]
-    public void EveryUpgradeIsSoldOnSomeTurretsPage()
+    public void Every_upgrade_is_sold_on_some_turrets_page()
     {
         var sold = TurretKinds.All.SelectMany(k => k.Upgrades).ToHashSet();
         Assert.All(Enum.GetValues<TurretUpgradeType>(), t => Assert.Contains(t, sold));

@@ -55,7 +55,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     [InlineData(49, 2411f)]
     [InlineData(50, 10836.56f)]
     [InlineData(51, 12462.04f)]
-    public void HybridCurveIsQuadraticBelowTheThresholdAndExponentialFromIt(int level, float expected)
+    public void Hybrid_curve_is_quadratic_below_the_threshold_and_exponential_from_it(int level, float expected)
     {
         Assert.Equal(expected, _manager.GetHybridCost(10, level), 0.5f);
     }
@@ -64,16 +64,16 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     [InlineData(0, 11f)]
     [InlineData(1, 13f)]
     [InlineData(2, 16f)]
-    public void ExponentialCurveWithLevelAddsGrowthBaseAndLevel(int level, float expected) =>
+    public void Exponential_curve_with_level_adds_growth_base_and_level(int level, float expected) =>
         Assert.Equal(expected, TurretUpgradeManager.GetExponentialCost_PlusLevel(10, level, 2));
 
     [Fact]
-    public void ExponentialCurveAddsGrowthToBase() => Assert.Equal(14f, TurretUpgradeManager.GetExponentialCost(10, 2, 2));
+    public void Exponential_curve_adds_growth_to_base() => Assert.Equal(14f, TurretUpgradeManager.GetExponentialCost(10, 2, 2));
 
     [Theory]
     [InlineData(49, "$2.4K", 2411UL)]
     [InlineData(50, "$10.8K", 10836UL)]
-    public void SharedCurvePricesAreShownRoundedAndTakenTruncated(int level, string shown, ulong taken)
+    public void Shared_curve_prices_are_shown_rounded_and_taken_truncated(int level, string shown, ulong taken)
     {
         var stats = Select(new TurretStatsInstance { SplashDamageLevel = level, SplashDamageUpgradeBaseCost = 10, SplashDamageUpgradeAmount = 1 });
         _manager.UpdateSplashDamageDisplay();
@@ -107,7 +107,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void FractionalPriceIsShownRoundedAndTakenTruncated()
+    public void Fractional_price_is_shown_rounded_and_taken_truncated()
     {
         // Price 12.6 = growth 1 + base 11.6 at level 0.
         Select(new TurretStatsInstance { CriticalChanceUpgradeBaseCost = 11.6f, CriticalChanceCostExponentialMultiplier = 5, CriticalChanceUpgradeAmount = 1 });
@@ -122,7 +122,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     [Theory]
     [InlineData(99UL, 99UL, 0f)]
     [InlineData(100UL, 1UL, 1.5f)]
-    public void PriceJustAboveTheBalanceIsRefusedAndJustBelowIsBought(ulong money, ulong left, float critDamage)
+    public void Price_just_above_the_balance_is_refused_and_just_below_is_bought(ulong money, ulong left, float critDamage)
     {
         // Price 99.5 = growth 1 + base 98.5 at level 0.
         var stats = Select(new TurretStatsInstance
@@ -138,7 +138,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void RefusedPurchaseChangesNothingAndSaysWhy()
+    public void Refused_purchase_changes_nothing_and_says_why()
     {
         var stats = Select(new TurretStatsInstance { BaseDamage = 10, Damage = 10, DamageUpgradeAmount = 1.1f, DamageUpgradeBaseCost = 50, DamageCostExponentialMultiplier = 2 });
         _manager.UpdateDamageDisplay();
@@ -158,7 +158,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void DamageGrowsByTheFactorPerLevelPlusTheLevel()
+    public void Damage_grows_by_the_factor_per_level_plus_the_level()
     {
         var stats = Select(new TurretStatsInstance { BaseDamage = 10, Damage = 10, DamageUpgradeAmount = 1.1f, DamageUpgradeBaseCost = 1, DamageCostExponentialMultiplier = 1 });
         SetMoney(100);
@@ -174,7 +174,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void CriticalChanceStopsAtFiftyAndShowsMax()
+    public void Critical_chance_stops_at_fifty_and_shows_max()
     {
         var stats = Select(new TurretStatsInstance
         {
@@ -194,7 +194,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void ExplosionRadiusPassesTheCapOnceThenShowsMax()
+    public void Explosion_radius_passes_the_cap_once_then_shows_max()
     {
         var stats = Select(new TurretStatsInstance { ExplosionRadius = 4.8f, ExplosionRadiusUpgradeAmount = 0.5f, ExplosionRadiusUpgradeBaseCost = 1 });
         SetMoney(100);
@@ -209,7 +209,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void PierceFalloffShowsTheKeptShareWithoutAFloor()
+    public void Pierce_falloff_shows_the_kept_share_without_a_floor()
     {
         var stats = Select(new TurretStatsInstance { PierceDamageFalloff = 20, PierceDamageFalloffUpgradeAmount = 5, PierceDamageFalloffUpgradeBaseCost = 1 });
         _manager.UpdatePierceDamageFalloffDisplay();
@@ -225,7 +225,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void RangeFalloffReachesZeroAndShowsMax()
+    public void Range_falloff_reaches_zero_and_shows_max()
     {
         var stats = Select(new TurretStatsInstance { DamageFalloffOverDistance = 3, DamageFalloffOverDistanceUpgradeAmount = 5, DamageFalloffOverDistanceUpgradeBaseCost = 1 });
         _manager.UpdateDamageFalloffOverDistanceDisplay();
@@ -243,7 +243,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     [Theory]
     [InlineData(95f, 10f, 100f, "100.0%")]
     [InlineData(40f, 10f, 50f, "50.0%")]
-    public void PercentCapsClampPierceAndSlowAtOneHundred(float start, float gain, float expected, string shown)
+    public void Percent_caps_clamp_pierce_and_slow_at_one_hundred(float start, float gain, float expected, string shown)
     {
         var stats = Select(new TurretStatsInstance
         {
@@ -261,7 +261,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void RemainingKindsApplyTheirGainAndText()
+    public void Remaining_kinds_apply_their_gain_and_text()
     {
         var stats = Select(new TurretStatsInstance
         {
@@ -285,7 +285,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void BalanceAboveFloatPrecisionNeverOverdraws()
+    public void Balance_above_float_precision_never_overdraws()
     {
         // 2^24 + 3 coins round up to 2^24 + 4 in float, so a price of 2^24 + 4 passes the float test though the
         // whole-coin price exceeds the balance.
@@ -299,7 +299,7 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void DisplayWithoutSelectionDoesNothing()
+    public void Display_without_selection_does_nothing()
     {
         _manager.turret = null;
         _manager.UpdateDamageDisplay();

@@ -9,7 +9,7 @@ namespace Bulwark.Game.Tests.Turrets;
 public class FirstWavesTests
 {
     [Fact]
-    public void MachineGunAloneHoldsTheFirstWavesAndEveryKillPays()
+    public void Machine_gun_alone_holds_the_first_waves_and_every_kill_pays()
     {
         using var run = new GameSceneRun();
         var earnings = new List<ulong>();
@@ -24,7 +24,7 @@ public class FirstWavesTests
         PlayerBaseManager.Instance.OnWaveFailed += (_, _) => failed = true;
         var unlocked = TurretField.AllTurrets().FindAll(t => t.GameObject.ActiveSelf);
 
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() >= 4, 180f));
+        run.RunUntil("wave 4 or later", () => WaveManager.Instance.GetCurrentWaveIndex() >= 4, 180f);
 
         Assert.Equal([typeof(MachineGunTurret)], unlocked.ConvertAll(t => t.GetType()));
         Assert.False(failed);

@@ -22,7 +22,7 @@ public class RandomRollTests
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
-    public void RandomTargetingDrawsOneKeyPerCandidateBelowTheRangeAndTakesTheSmallest(int seed)
+    public void Random_targeting_draws_one_key_per_candidate_below_the_range_and_takes_the_smallest(int seed)
     {
         using var field = new TurretField(big: 4);
         var enemies = field.Enemies;
@@ -55,7 +55,7 @@ public class RandomRollTests
     [InlineData(5.5f, 5)]
     [InlineData(0f, -1)]
     [InlineData(100f, 99)]
-    public void CriticalHitsComeFromAWholeRollOf0To99BelowTheChance(float chance, int highestCriticalRoll)
+    public void Critical_hits_come_from_a_whole_roll_of_0_to_99_below_the_chance(float chance, int highestCriticalRoll)
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -73,7 +73,7 @@ public class RandomRollTests
     }
 
     [Fact]
-    public void AFailedPierceRollEndsTheShotForEveryEnemyBehind()
+    public void A_failed_pierce_roll_ends_the_shot_for_every_enemy_behind()
     {
         bool anyStopped = false;
         for (int seed = 1; seed <= 8; seed++)
@@ -100,7 +100,7 @@ public class RandomRollTests
         (stats.PierceChance, stats.PierceDamageFalloff, stats.Damage, stats.FireRate) = (50f, 100f, 1f, 1f);
         GameRandom.Seed(seed);
 
-        Assert.True(field.Run.RunUntil(() => enemies[0].CurrentHealth < enemies[0].MaxHealth, 5f));
+        field.Run.RunUntil("the first hit on the first enemy", () => enemies[0].CurrentHealth < enemies[0].MaxHealth, 5f);
         return enemies.ConvertAll(e => e.CurrentHealth < e.MaxHealth);
     }
 }

@@ -33,7 +33,7 @@ public class TargetingTests
     }
 
     [Fact]
-    public void FirstPassesOverAnEnemyThatDiedAndStillPlaysItsDeath()
+    public void First_passes_over_an_enemy_that_died_and_still_plays_its_death()
     {
         using var field = new TurretField(big: 2);
         var enemies = field.Enemies;
@@ -50,7 +50,7 @@ public class TargetingTests
     }
 
     [Fact]
-    public void StrongestGoesByMaximumHealthNotWhatIsLeft()
+    public void Strongest_goes_by_maximum_health_not_what_is_left()
     {
         using var field = new TurretField(big: 1, small: 1);
         var big = field.Enemies.Find(e => e.MaxHealth == 50)!;
@@ -68,7 +68,7 @@ public class TargetingTests
     }
 
     [Fact]
-    public void ChangingTheRuleKeepsTheHeldTargetUntilItDies()
+    public void Changing_the_rule_keeps_the_held_target_until_it_dies()
     {
         using var field = new TurretField(big: 1, small: 1);
         var big = field.Enemies.Find(e => e.MaxHealth == 50)!;
@@ -93,7 +93,7 @@ public class TargetingTests
     [InlineData(2, EnemyTarget.Random)]
     [InlineData(-1, EnemyTarget.First)]
     [InlineData(3, EnemyTarget.First)]
-    public void SetTargetLogsTheIndexRightAfterTheNameAndFallsBackToFirst(int index, EnemyTarget expected)
+    public void Set_target_logs_the_index_right_after_the_name_and_falls_back_to_first(int index, EnemyTarget expected)
     {
         using var field = new TurretField(big: 1);
         var turret = TurretField.Turret<SniperTurret>();
@@ -109,7 +109,7 @@ public class TargetingTests
     [InlineData(350f, -5f, 4.9f, false)]
     [InlineData(10f, 355f, 15f, true)]
     [InlineData(0f, 180f, 180f, true)]
-    public void AimCountsTheShortWayRoundTheCircle(float head, float target, float threshold, bool aimed)
+    public void Aim_counts_the_short_way_round_the_circle(float head, float target, float threshold, bool aimed)
     {
         float current = Rotations.ZAngle(Rotations.FromZ(head));
         Assert.Equal(aimed, MathF.Abs(BaseTurret.AngleToTurn(current, target)) <= threshold);
@@ -118,7 +118,7 @@ public class TargetingTests
     [Theory]
     [InlineData(0f, 0.5f)]
     [InlineData(100f, 0.25f)]
-    public void SpeedBonusShortensTheShotInterval(float holdSeconds, float interval)
+    public void Speed_bonus_shortens_the_shot_interval(float holdSeconds, float interval)
     {
         using var field = new TurretField(big: 1);
         var turret = field.Activate<MachineGunTurret>(Below);
@@ -126,7 +126,7 @@ public class TargetingTests
         if (holdSeconds > 0)
         {
             field.Run.Press(Harness.GameSceneRun.FieldPoint);
-            field.Run.RunUntil(() => GameManager.Instance.SpdBonus >= 100f, 60f);
+            field.Run.RunUntil("a full speed bonus", () => GameManager.Instance.SpdBonus >= 100f, 60f);
         }
 
         field.Run.Frames(1);
@@ -135,7 +135,7 @@ public class TargetingTests
     }
 
     [Fact]
-    public void HeldTargetAboveTheFiringLineIsAimedAtButNotShot()
+    public void Held_target_above_the_firing_line_is_aimed_at_but_not_shot()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
@@ -166,7 +166,7 @@ public class TargetingTests
     }
 
     [Fact]
-    public void SavedRecordOfALockedTurretIsReplacedByTheAsset()
+    public void Saved_record_of_a_locked_turret_is_replaced_by_the_asset()
     {
         var saved = new TurretStatsInstance { IsUnlocked = false, Damage = 999 };
         using var field = new TurretField(big: 1, beforeStart: _ => TurretField.Turret<ShotgunTurret>().SavedStats = saved);
@@ -178,7 +178,7 @@ public class TargetingTests
     }
 
     [Fact]
-    public void SavedRecordOfAnUnlockedTurretIsAdoptedAndShown()
+    public void Saved_record_of_an_unlocked_turret_is_adopted_and_shown()
     {
         var saved = new TurretStatsInstance { IsUnlocked = true, Damage = 999, FireRate = 1, RotationSpeed = 1 };
         using var run = new Harness.GameSceneRun();

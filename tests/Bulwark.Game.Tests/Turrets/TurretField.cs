@@ -41,7 +41,7 @@ internal sealed class TurretField : IDisposable
         Run.Frames(1);
         foreach (var turret in AllTurrets()) turret.GameObject.SetActive(false);
         int expected = big + small;
-        if (!Run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == expected, 10f))
+        if (!Run.TryRunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == expected, 10f))
             throw new InvalidOperationException($"the wave brought {EnemySpawner.Instance.EnemiesAlive.Count} enemies, not {expected}");
         foreach (var enemy in Enemies) enemy.MovementSpeed = 0f;
         // Park them out of reach until a test places them.

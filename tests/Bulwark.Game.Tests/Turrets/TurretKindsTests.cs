@@ -13,7 +13,7 @@ public class TurretKindsTests
 
     [Theory]
     [MemberData(nameof(Types))]
-    public void EveryTurretTypeBuildsItsOwnWeaponWithItsOwnPage(TurretType type)
+    public void Every_turret_type_builds_its_own_weapon_with_its_own_page(TurretType type)
     {
         var kind = TurretKinds.Of(type);
         Assert.Equal(type, kind.Type);
@@ -32,7 +32,7 @@ public class TurretKindsTests
     }
 
     [Fact]
-    public void TheTableHoldsEveryTypeOnceInRowOrder()
+    public void The_table_holds_every_type_once_in_row_order()
     {
         var types = Enum.GetValues<TurretType>();
         Assert.Equal(types.Length, TurretKinds.All.Count);
@@ -46,7 +46,7 @@ public class TurretKindsTests
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
-    public void TheRowIsCentredAndKeepsEveryBaseOnTheField(int count)
+    public void The_row_is_centred_and_keeps_every_base_on_the_field(int count)
     {
         const float baseHalfWidth = 0.625f;
         var first = TurretObjects.RowPosition(0, count);
@@ -60,7 +60,7 @@ public class TurretKindsTests
     }
 
     [Fact]
-    public void FiveTurretsKeepTheirPreferredSpacing()
+    public void Five_turrets_keep_their_preferred_spacing()
     {
         Assert.Equal(-2 * TurretObjects.PreferredSpacing, TurretObjects.RowPosition(0, 5).X, 5);
         Assert.Equal(2 * TurretObjects.PreferredSpacing, TurretObjects.RowPosition(4, 5).X, 5);

@@ -25,14 +25,14 @@ public class TurretStatsInstanceTests
     }
 
     [Fact]
-    public void RecordsHoldTheDocumentedNumberOfFields()
+    public void Records_hold_the_documented_number_of_fields()
     {
         Assert.Equal(64, InfoFields.Length);
         Assert.Equal(59, StatsFields.Length);
     }
 
     [Fact]
-    public void BuildingFromAnAssetCopiesEverySharedFieldAndTheFourStartingValues()
+    public void Building_from_an_asset_copies_every_shared_field_and_the_four_starting_values()
     {
         var info = DistinctAsset();
         var stats = new TurretStatsInstance(info);
@@ -53,7 +53,7 @@ public class TurretStatsInstanceTests
     }
 
     [Fact]
-    public void EmptyRecordIsLockedAndAllZero()
+    public void Empty_record_is_locked_and_all_zero()
     {
         var stats = new TurretStatsInstance();
         foreach (var f in StatsFields)
@@ -87,14 +87,14 @@ public class TurretStatsInstanceTests
     [Theory]
     [InlineData(1e12f, int.MaxValue)]
     [InlineData(-1e12f, int.MinValue)]
-    public void UpgradeCostBeyondTheIntegerRangeDoesNotThrow(float baseCost, int expected)
+    public void Upgrade_cost_beyond_the_integer_range_does_not_throw(float baseCost, int expected)
     {
         var stats = new TurretStatsInstance { FireRateLevel = 10, FireRateUpgradeBaseCost = baseCost };
         Assert.Equal(expected, stats.GetUpgradeCost("FireRateLevel"));
     }
 
     [Fact]
-    public void UpgradeCostNamesCoverEveryLevelField()
+    public void Upgrade_cost_names_cover_every_level_field()
     {
         var stats = new TurretStatsInstance();
         foreach (var f in StatsFields)

@@ -33,7 +33,7 @@ public sealed class UpgradeEffectTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(EveryUpgradeOfEveryTurret))]
-    public void EveryPurchaseMakesItsWeaponBetterOnRealShots(TurretType turret, TurretUpgradeType upgrade)
+    public void Every_purchase_makes_its_weapon_better_on_real_shots(TurretType turret, TurretUpgradeType upgrade)
     {
         var trial = Trial.For(turret, upgrade);
 
@@ -212,7 +212,7 @@ public sealed class UpgradeEffectTests(ITestOutputHelper output)
         /// <summary>How fast the first enemy hit walks over the two seconds after its first hit.</summary>
         private static float TargetSpeed(TurretField field, HitLog hits, TurretStatsInstance stats)
         {
-            Assert.True(field.Run.RunUntil(() => hits.All.Count > 0, 5f));
+            field.Run.RunUntil("the first hit", () => hits.All.Count > 0, 5f);
             var target = field.Enemies[hits.All[0].Enemy];
             float from = target.Transform.Position.Y;
             field.Run.Advance(2f);

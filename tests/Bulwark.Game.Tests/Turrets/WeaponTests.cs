@@ -16,7 +16,7 @@ public class MachineGunTests
     [Theory]
     [InlineData(100f, 15f)]
     [InlineData(0f, 10f)]
-    public void CriticalHitsFollowTheChanceAndIgnoreTheDamageBonus(float chance, float hit)
+    public void Critical_hits_follow_the_chance_and_ignore_the_damage_bonus(float chance, float hit)
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
@@ -25,13 +25,13 @@ public class MachineGunTests
         var stats = gun.GetStats();
         (stats.Damage, stats.CriticalChance, stats.CriticalDamageMultiplier, stats.FireRate) = (10, chance, 50, 1);
 
-        field.Run.RunUntil(() => enemy.CurrentHealth < enemy.MaxHealth, 5f);
+        field.Run.RunUntil("the first hit on the enemy", () => enemy.CurrentHealth < enemy.MaxHealth, 5f);
 
         Assert.Equal(enemy.MaxHealth - hit, enemy.CurrentHealth);
     }
 
     [Fact]
-    public void RecoilReturnsLinearlyAndAKickRestartsIt()
+    public void Recoil_returns_linearly_and_a_kick_restarts_it()
     {
         Recoil? recoil = null;
         Transform? barrel = null;
@@ -82,7 +82,7 @@ public class ShotgunTests
 
     /// <summary>Fires the first shot, which comes as soon as the head is on target.</summary>
     private static void FireOnce(TurretField field, IReadOnlyList<Enemy> targets) =>
-        Assert.True(field.Run.RunUntil(() => targets.Any(e => e.CurrentHealth < e.MaxHealth), 5f));
+        field.Run.RunUntil("the first hit on a target", () => targets.Any(e => e.CurrentHealth < e.MaxHealth), 5f);
 
     [Theory]
     [InlineData(1, new[] { 0f })]
@@ -127,7 +127,7 @@ public class ShotgunTests
     }
 
     [Fact]
-    public void PelletLinesShowForTheFrameOfTheShotOnly()
+    public void Pellet_lines_show_for_the_frame_of_the_shot_only()
     {
         using var field = new TurretField(big: 1);
         TurretField.Place(field.Enemies[0], 0f, 1f);
@@ -149,7 +149,7 @@ public class ShotgunTests
     }
 
     [Fact]
-    public void PelletsWithoutSpreadShareOneLineAndStillAllHit()
+    public void Pellets_without_spread_share_one_line_and_still_all_hit()
     {
         using var field = new TurretField(big: 2);
         var enemies = field.Enemies;
@@ -164,7 +164,7 @@ public class ShotgunTests
     }
 
     [Fact]
-    public void DamageFallsWithDistanceBeyondThreeUnitsDownToATenth()
+    public void Damage_falls_with_distance_beyond_three_units_down_to_a_tenth()
     {
         using var field = new TurretField(big: 3);
         var enemies = field.Enemies;
@@ -182,7 +182,7 @@ public class ShotgunTests
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(0.55f, false)]
-    public void PelletCatchesEnemiesWithinHalfAUnitOfItsLine(float offLine, bool caught)
+    public void Pellet_catches_enemies_within_half_a_unit_of_its_line(float offLine, bool caught)
     {
         using var field = new TurretField(big: 2);
         var enemies = field.Enemies;
@@ -196,7 +196,7 @@ public class ShotgunTests
     }
 
     [Fact]
-    public void OneShotCatchesAtMostSixtyFourEnemies()
+    public void One_shot_catches_at_most_sixty_four_enemies()
     {
         using var field = new TurretField(big: 70);
         var enemies = field.Enemies;
@@ -227,10 +227,10 @@ public class SniperTests
     private static float[] Taken(List<Enemy> enemies) => enemies.ConvertAll(e => e.MaxHealth - e.CurrentHealth).ToArray();
 
     private static void FireOnce(TurretField field, List<Enemy> enemies) =>
-        Assert.True(field.Run.RunUntil(() => enemies.Exists(e => e.CurrentHealth < e.MaxHealth), 5f));
+        field.Run.RunUntil("the first hit on an enemy", () => enemies.Exists(e => e.CurrentHealth < e.MaxHealth), 5f);
 
     [Fact]
-    public void FullPierceHitsEveryEnemyOnTheLineWithAShareOfThePreviousHit()
+    public void Full_pierce_hits_every_enemy_on_the_line_with_a_share_of_the_previous_hit()
     {
         // The nearest is the target; the other two stand behind it, the farthest above the screen.
         using var field = new TurretField(big: 3);
@@ -245,7 +245,7 @@ public class SniperTests
     }
 
     [Fact]
-    public void EveryPierceFalloffBoughtLeavesThePiercedEnemyMoreDamageAndNoneHeals()
+    public void Every_pierce_falloff_bought_leaves_the_pierced_enemy_more_damage_and_none_heals()
     {
         using var field = new TurretField(big: 2, extraContent: TurretsJson.With((TurretType.Sniper, "isUnlocked", true)));
         var enemies = field.Enemies;
@@ -256,7 +256,7 @@ public class SniperTests
         float[] Shot()
         {
             float[] before = enemies.ConvertAll(e => e.CurrentHealth).ToArray();
-            Assert.True(field.Run.RunUntil(() => enemies[0].CurrentHealth < before[0], 3f));
+            field.Run.RunUntil("the next hit on the first enemy", () => enemies[0].CurrentHealth < before[0], 3f);
             return [before[0] - enemies[0].CurrentHealth, before[1] - enemies[1].CurrentHealth];
         }
         Assert.Equal([10f, 5f], Shot()); // half of the hit is lost on the way through
@@ -272,7 +272,7 @@ public class SniperTests
     }
 
     [Fact]
-    public void NoPierceStopsAtTheFirstEnemyEvenInFrontOfTheTarget()
+    public void No_pierce_stops_at_the_first_enemy_even_in_front_of_the_target()
     {
         using var field = new TurretField(big: 1, small: 1);
         var target = field.Enemies.Find(e => e.MaxHealth == 50)!;
@@ -292,7 +292,7 @@ public class SniperTests
     [Theory]
     [InlineData(0.1f, true)]
     [InlineData(0.11f, false)]
-    public void BulletHitsOnlyWithinATenthOfItsLine(float offLine, bool hit)
+    public void Bullet_hits_only_within_a_tenth_of_its_line(float offLine, bool hit)
     {
         using var field = new TurretField(big: 2);
         var enemies = field.Enemies;
@@ -315,7 +315,7 @@ public class MissileLauncherTests
     [InlineData(8.0f, 6.5f)]
     [InlineData(4.0f, 3.0f)]
     [InlineData(2.9f, 3.0f)]
-    public void AimsTheWalkAheadButNeverBelowTheAttackLine(float y, float aimY)
+    public void Aims_the_walk_ahead_but_never_below_the_attack_line(float y, float aimY)
     {
         var aim = MissileLauncherTurret.AimPoint(new Vector3(1f, y, 0f), attackRange: 3.0f, walk: 1.5f);
         Assert.Equal(new Vector3(1f, aimY, 0f), aim);
@@ -342,7 +342,7 @@ public class MissileLauncherTests
     }
 
     [Fact]
-    public void FireRateBoughtShortensTheTimeBetweenLaunches()
+    public void Fire_rate_bought_shortens_the_time_between_launches()
     {
         using var field = new TurretField(big: 1, extraContent: TurretsJson.With((TurretType.MissileLauncher, "isUnlocked", true),
             (TurretType.MissileLauncher, "fireRate", 0.5), (TurretType.MissileLauncher, "fireRateUpgradeAmount", 0.25)));
@@ -362,7 +362,7 @@ public class MissileLauncherTests
     }
 
     [Fact]
-    public void AMissileLandsWhereItsWalkingTargetHasGotToAndHitsItWithTheCore()
+    public void A_missile_lands_where_its_walking_target_has_got_to_and_hits_it_with_the_core()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
@@ -373,7 +373,7 @@ public class MissileLauncherTests
         var blast = Component.FindFirstObjectByType<ExplosionEffect>()!;
         enemy.MovementSpeed = 1.25f; // walking straight down, far above its attack line
 
-        Assert.True(field.Run.RunUntil(() => blast.Playing, 5f));
+        field.Run.RunUntil("the explosion", () => blast.Playing, 5f);
 
         float offCentre = Vector3.Distance(enemy.Transform.Position, blast.Transform.Position);
         Assert.True(offCentre <= stats.ExplosionRadius / 3f, $"the blast went off {offCentre:F2} from the target");
@@ -381,7 +381,7 @@ public class MissileLauncherTests
     }
 
     [Fact]
-    public void BlastDealsFullDamageInTheCoreAndSplashInTheRing()
+    public void Blast_deals_full_damage_in_the_core_and_splash_in_the_ring()
     {
         using var field = new TurretField(big: 4);
         var enemies = field.Enemies;
@@ -399,7 +399,7 @@ public class MissileLauncherTests
     }
 
     [Fact]
-    public void BlastMissesEnemiesInTheRowBelowTheAimPoint()
+    public void Blast_misses_enemies_in_the_row_below_the_aim_point()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
@@ -414,7 +414,7 @@ public class MissileLauncherTests
     }
 
     [Fact]
-    public void LaunchesAtTheFireRateAndExplodesAfterAQuarterOfTheInterval()
+    public void Launches_at_the_fire_rate_and_explodes_after_a_quarter_of_the_interval()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
@@ -455,7 +455,7 @@ public class LaserTests
     [Theory]
     [InlineData(0f, 20f)]
     [InlineData(50f, 30f)]
-    public void BonusGrowsWithTimeOnOneTarget(float bonusPercent, float bonusAfterTwoSeconds)
+    public void Bonus_grows_with_time_on_one_target(float bonusPercent, float bonusAfterTwoSeconds)
     {
         using var field = new TurretField(big: 1, extraContent: new Dictionary<string, string> { ["turrets.json"] = Turrets(bonusPercent) });
         var enemy = field.Enemies[0];
@@ -470,7 +470,7 @@ public class LaserTests
     }
 
     [Fact]
-    public void ABonusBoughtWhileLockedOnSteepensTheRampFromTheNextFrame()
+    public void A_bonus_bought_while_locked_on_steepens_the_ramp_from_the_next_frame()
     {
         var turrets = Harness.TurretsJson.With((TurretType.Laser, "isUnlocked", true), (TurretType.Laser, "percentBonusDamagePerSec", 0),
             (TurretType.Laser, "percentBonusDamagePerSecUpgradeAmount", 50));
@@ -486,7 +486,7 @@ public class LaserTests
             field.Run.Advance(1f);
             return laser.RampedDamageBonus - before;
         }
-        Assert.True(field.Run.RunUntil(() => laser.CurrentTarget is not null, 1f));
+        field.Run.RunUntil("the laser to pick a target", () => laser.CurrentTarget is not null, 1f);
         Assert.Equal(10f, Slope(), 0.01f);
 
         UpgradeShop.SetMoney(1_000_000);
@@ -498,14 +498,14 @@ public class LaserTests
     }
 
     [Fact]
-    public void SlowsEachEnemyOnceWithTheFirstHitsEffect()
+    public void Slows_each_enemy_once_with_the_first_hits_effect()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
         TurretField.Place(enemy, 0f, 3f);
         var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
         laser.GetStats().SlowEffect = 30f;
-        Assert.True(field.Run.RunUntil(() => enemy.IsSlowed, 5f));
+        field.Run.RunUntil("the enemy to be slowed", () => enemy.IsSlowed, 5f);
         // The fixture stood it still; its base speed is the authored 1.
         Assert.Equal(0.7f, enemy.MovementSpeed, 0.0001f);
 
@@ -516,14 +516,14 @@ public class LaserTests
     }
 
     [Fact]
-    public void ShotSoundStopsWhenTheTargetDies()
+    public void Shot_sound_stops_when_the_target_dies()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
         TurretField.Place(enemy, 0f, 3f);
         var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
         laser.GetStats().Damage = 0f;
-        Assert.True(field.Run.RunUntil(() => field.Run.Audio.Playing.Any(v => v.ClipName == "Laser V2"), 5f));
+        field.Run.RunUntil("the laser sound", () => field.Run.Audio.Playing.Any(v => v.ClipName == "Laser V2"), 5f);
 
         enemy.TakeDamage(1000f, false);
 
@@ -531,13 +531,13 @@ public class LaserTests
     }
 
     [Fact]
-    public void ATargetThatDiesBeforeTheFirstTickStopsNoSoundAndWarnsOfNone()
+    public void A_target_that_dies_before_the_first_tick_stops_no_sound_and_warns_of_none()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
         TurretField.Place(enemy, 3f, 3f); // well off the head's line: no tick in the first frames
         var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
-        Assert.True(field.Run.RunUntil(() => laser.CurrentTarget is not null, 1f));
+        field.Run.RunUntil("the laser to pick a target", () => laser.CurrentTarget is not null, 1f);
         Assert.False(laser.IsOnTarget);
 
         enemy.TakeDamage(1000f, false);
@@ -547,7 +547,7 @@ public class LaserTests
     }
 
     [Fact]
-    public void BeamShowsOnTheTargetAndGoesOutWhenItDies()
+    public void Beam_shows_on_the_target_and_goes_out_when_it_dies()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];
@@ -555,7 +555,7 @@ public class LaserTests
         var laser = field.Activate<LaserTurret>(new Vector2(0f, -5f));
         laser.GetStats().Damage = 0f;
         var beam = laser.GetComponentInChildren<Bulwark.Engine.Rendering.LineRenderer>()!;
-        Assert.True(field.Run.RunUntil(() => beam.Enabled, 5f));
+        field.Run.RunUntil("the beam to show", () => beam.Enabled, 5f);
         Assert.Equal(enemy.Transform.Position, beam.GetPosition(1));
 
         enemy.TakeDamage(1000f, false);

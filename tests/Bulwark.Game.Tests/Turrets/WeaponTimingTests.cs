@@ -27,7 +27,7 @@ public class WeaponTimingTests
         if (bonus > 0)
         {
             field.Run.Press(GameSceneRun.FieldPoint);
-            Assert.True(field.Run.RunUntil(() => GameManager.Instance.SpdBonus >= bonus, 60f));
+            field.Run.RunUntil($"the speed bonus to reach {bonus} %", () => GameManager.Instance.SpdBonus >= bonus, 60f);
         }
 
         var launches = new List<int>();
@@ -44,7 +44,7 @@ public class WeaponTimingTests
     }
 
     [Fact]
-    public void TheMissileExplodesAtItsAimPointEvenWhenTheTargetDiedInFlight()
+    public void The_missile_explodes_at_its_aim_point_even_when_the_target_died_in_flight()
     {
         using var field = new TurretField(big: 1, small: 1);
         var target = field.Enemies.Find(e => e.MaxHealth == 50)!;
@@ -56,7 +56,7 @@ public class WeaponTimingTests
         var stats = launcher.GetStats();
         (stats.FireRate, stats.Damage, stats.SplashDamage, stats.ExplosionRadius, stats.RotationSpeed) = (2f, 7f, 1f, 3f, 50f);
         var missile = launcher.GetComponentInChildren<MissileController>()!;
-        Assert.True(field.Run.RunUntil(() => missile.InFlight, 5f));
+        field.Run.RunUntil("the missile to fly", () => missile.InFlight, 5f);
 
         target.TakeDamage(1000f, false);
         Assert.Equal(bystander.MaxHealth, bystander.CurrentHealth);
@@ -66,7 +66,7 @@ public class WeaponTimingTests
     }
 
     [Fact]
-    public void ALaserHeldOffItsTargetShowsNoBeamAndDealsNoTicksWhileItsBonusStillGrows()
+    public void A_laser_held_off_its_target_shows_no_beam_and_deals_no_ticks_while_its_bonus_still_grows()
     {
         using var field = new TurretField(big: 1);
         var enemy = field.Enemies[0];

@@ -92,5 +92,5 @@ public static class TutorialFixture
     }
 
     /// <summary>Runs until the text is typed out in full.</summary>
-    public static void FinishTyping(this GameSceneRun run) => Assert.True(run.RunUntil(() => !run.Typing().IsTyping, 30f));
+    public static void FinishTyping(this GameSceneRun run) => run.RunUntil("the tip to be typed out", () => !run.Typing().IsTyping, 30f);
 }

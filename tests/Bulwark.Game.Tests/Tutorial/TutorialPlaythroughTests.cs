@@ -91,7 +91,7 @@ public sealed class TutorialPlaythroughTests : IDisposable
     /// </summary>
     private void PlayUntil(Func<bool> condition, float timeoutSeconds, bool allowTimeout = false)
     {
-        bool met = _run.RunUntil(() =>
+        bool met = _run.TryRunUntil(() =>
         {
             var tutorial = _run.Manager();
             if (tutorial.IsRunning && _run.Panel().ActiveSelf && tutorial.CurrentStep < tutorial.tutorialSteps.Count)

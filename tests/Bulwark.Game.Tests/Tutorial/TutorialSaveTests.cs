@@ -23,7 +23,7 @@ public sealed class TutorialSaveTests : IDisposable
         using var run = new GameSceneRun(dataFolder: _folder);
         run.Frames(2);
         run.Click(run.Find<Button>(TutorialObjects.SkipButtonName));
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+        run.RunUntil("wave 2", () => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f);
         Assert.True(File.Exists(run.SavePath));
 
         // "Delete save" on the settings screen, pressed twice to confirm.
@@ -48,7 +48,7 @@ public sealed class TutorialSaveTests : IDisposable
         ulong saved;
         using (var first = new GameSceneRun(earn, dataFolder: _folder))
         {
-            Assert.True(first.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f));
+            first.RunUntil("wave 2", () => WaveManager.Instance.GetCurrentWaveIndex() == 2, 120f);
             saved = GameManager.Instance.Money;
             Assert.True(saved >= 20, $"only {saved} coins saved");
         }

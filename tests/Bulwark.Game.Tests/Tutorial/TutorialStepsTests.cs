@@ -65,11 +65,11 @@ public sealed class TutorialStepsTests
     {
         using var run = new GameSceneRun(With(QuickWaves, Step("Wave three", "WaveReached", 3.9f, "WaveReached", 5)));
         int shownAt = 0;
-        Assert.True(run.RunUntil(() =>
+        run.RunUntil("the step's tip to show", () =>
         {
             if (shownAt == 0 && run.Text().Text.Length > 0) shownAt = WaveManager.Instance.GetCurrentWaveIndex();
             return shownAt > 0;
-        }, 120f));
+        }, 120f);
         Assert.Equal(3, shownAt);
         // Started by wave 1's event without showing anything: the panel was up, silent, until then.
         Assert.True(run.Panel().ActiveSelf);
@@ -129,7 +129,7 @@ public sealed class TutorialStepsTests
 
             // Holding, killing and earning: the first step would have shown and finished by now.
             run.Press(GameSceneRun.FieldPoint);
-            Assert.True(run.RunUntil(() => GameManager.Instance.Money > 0 && GameManager.Instance.SpdBonus > 30f, 60f));
+            run.RunUntil("coins and a speed bonus above 30 %", () => GameManager.Instance.Money > 0 && GameManager.Instance.SpdBonus > 30f, 60f);
             run.Release();
             run.Frames(1);
             Assert.False(run.Panel().ActiveSelf);

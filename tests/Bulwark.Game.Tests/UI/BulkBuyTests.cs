@@ -31,7 +31,7 @@ public sealed class BulkBuyTests
     }
 
     [Fact]
-    public void TenBuysTheLevelsTheCoinsAllowAtTheirOwnPricesAndShowsWhatItTakes()
+    public void Ten_buys_the_levels_the_coins_allow_at_their_own_prices_and_shows_what_it_takes()
     {
         // Max health costs 100 × 1.1^level: 100 + 110 + 121 + 133 + 146 + 161 + 177 = 948 whole coins for seven
         // levels; the eighth (194) no longer fits in 1000.
@@ -57,7 +57,7 @@ public sealed class BulkBuyTests
     }
 
     [Fact]
-    public void MaxStopsAtTheCapAndTakesExactlyTheTotalItShowed()
+    public void Max_stops_at_the_cap_and_takes_exactly_the_total_it_showed()
     {
         // Critical chance 3 % + 5 % a level reaches its 50 % cap with the tenth level; each level costs 1^L + 10.
         using var run = new GameSceneRun(TurretsJson.With(
@@ -92,7 +92,7 @@ public sealed class BulkBuyTests
     [Theory]
     [InlineData(BulkBuyMode.Ten)]
     [InlineData(BulkBuyMode.Max)]
-    public void APressThatCannotBuyOneLevelIsRefusedOnce(BulkBuyMode mode)
+    public void A_press_that_cannot_buy_one_level_is_refused_once(BulkBuyMode mode)
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -109,7 +109,7 @@ public sealed class BulkBuyTests
     }
 
     [Fact]
-    public void FiftyDamageLevelsTakeFivePressesOfTen()
+    public void Fifty_damage_levels_take_five_presses_of_ten()
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -124,7 +124,7 @@ public sealed class BulkBuyTests
     }
 
     [Fact]
-    public void BackToOneThePressBuysOneLevelAndTheCardShowsItsPrice()
+    public void Back_to_one_the_press_buys_one_level_and_the_card_shows_its_price()
     {
         using var run = new GameSceneRun(BaseContentFile.With(upgradeBaseCost: 100));
         run.Frames(1);

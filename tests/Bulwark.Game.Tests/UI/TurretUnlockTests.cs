@@ -37,7 +37,7 @@ public sealed class TurretUnlockTests
     [Theory]
     [InlineData(1)]
     [InlineData(9)]
-    public void BelowItsWaveTheCoverShowsTheWaveInWhite(int wave)
+    public void Below_its_wave_the_cover_shows_the_wave_in_white(int wave)
     {
         using var run = Start(wave);
 
@@ -49,7 +49,7 @@ public sealed class TurretUnlockTests
     [Theory]
     [InlineData(10)]
     [InlineData(25)]
-    public void FromItsWaveOnTheTurretIsForSaleInBlackOnTheButton(int wave)
+    public void From_its_wave_on_the_turret_is_for_sale_in_black_on_the_button(int wave)
     {
         using var run = Start(wave);
 
@@ -58,7 +58,7 @@ public sealed class TurretUnlockTests
     }
 
     [Fact]
-    public void NinetyNineCoinsBuyNothing()
+    public void Ninety_nine_coins_buy_nothing()
     {
         using var run = Start(10, money: 99);
         Assert.False(run.Find<UpgradePriceLook>(Guarded + " Unlock").CanAfford);
@@ -75,7 +75,7 @@ public sealed class TurretUnlockTests
     }
 
     [Fact]
-    public void AHundredCoinsPutTheTurretInPlayAndTheCoverGoes()
+    public void A_hundred_coins_put_the_turret_in_play_and_the_cover_goes()
     {
         using var run = Start(10, money: 100);
         Assert.True(run.Find<UpgradePriceLook>(Guarded + " Unlock").CanAfford);
@@ -94,7 +94,7 @@ public sealed class TurretUnlockTests
     }
 
     [Fact]
-    public void ACoveredPageTakesNoPurchases()
+    public void A_covered_page_takes_no_purchases()
     {
         using var run = Start(1, money: 1000);
 
@@ -104,14 +104,14 @@ public sealed class TurretUnlockTests
     }
 
     [Fact]
-    public void AFallBelowItsWaveBringsTheLockedFormBack()
+    public void A_fall_below_its_wave_brings_the_locked_form_back()
     {
         using var run = Start(12);
         Assert.Equal("Unlock $100", Text(run).Text);
 
         // The fall sends play back ten waves; the cycle then goes on with the wave after.
         PlayerBaseManager.Instance.TakeDamage(float.MaxValue);
-        Assert.True(run.RunUntil(() => WaveManager.Instance.GetCurrentWaveIndex() == 3, 5f));
+        run.RunUntil("wave 3", () => WaveManager.Instance.GetCurrentWaveIndex() == 3, 5f);
         run.Frames(1);
 
         Assert.Equal(("Locked\nWave 10", ColorRgba.White), (Text(run).Text, Text(run).Color));
@@ -119,7 +119,7 @@ public sealed class TurretUnlockTests
     }
 
     [Fact]
-    public void ATurretUnlockedFromTheStartHasNoCover()
+    public void A_turret_unlocked_from_the_start_has_no_cover()
     {
         using var run = Start(1);
         run.ShowPanelTab(UpgradePanelObjects.TabName(TurretType.MachineGun));

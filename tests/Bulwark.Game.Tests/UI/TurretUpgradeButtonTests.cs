@@ -25,7 +25,7 @@ public class TurretUpgradeButtonTests
     }
 
     [Fact]
-    public void TheFirstFourLabelsDepthFirstTakeValueGainAndPriceAfterTheName()
+    public void The_first_four_labels_depth_first_take_value_gain_and_price_after_the_name()
     {
         using var run = new GameSceneRun();
         var button = ButtonWithLabels("Damage Button", 5);
@@ -38,7 +38,7 @@ public class TurretUpgradeButtonTests
     }
 
     [Fact]
-    public void TooFewLabelsWarnAndLeaveTheButtonMute()
+    public void Too_few_labels_warn_and_leave_the_button_mute()
     {
         using var run = new GameSceneRun();
         var button = ButtonWithLabels("Broken Button", 3);

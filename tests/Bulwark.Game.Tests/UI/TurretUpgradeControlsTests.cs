@@ -44,7 +44,7 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Fact]
-    public void EveryPageShowsTheUpgradesItsWeaponUsesWithTheirNames()
+    public void Every_page_shows_the_upgrades_its_weapon_uses_with_their_names()
     {
         using var run = Start();
         string[] names(TurretType t) => Array.ConvertAll(UpgradePanelObjects.UpgradesOf(t), u => Card(run, t, u).Name);
@@ -61,7 +61,7 @@ public sealed class TurretUpgradeControlsTests
     [InlineData(48, 2314ul, "$2.4K")]
     [InlineData(49, 2411ul, "$10.8K")]
     [InlineData(50, 10836ul, "$12.5K")]
-    public void SharedCurveTakesTheWholeCoinsAndShowsTheNextLevelsPrice(int level, ulong taken, string nextPrice)
+    public void Shared_curve_takes_the_whole_coins_and_shows_the_next_levels_price(int level, ulong taken, string nextPrice)
     {
         using var run = Start((TurretType.Shotgun, "isUnlocked", true), (TurretType.Shotgun, "pelletCountUpgradeBaseCost", 10));
         Assert.Equal("$10", Card(run, TurretType.Shotgun, TurretUpgradeType.PelletCount).Price);
@@ -77,7 +77,7 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Fact]
-    public void GrowthCurvesAddTheirTermToTheBaseCost()
+    public void Growth_curves_add_their_term_to_the_base_cost()
     {
         using var run = Start(
             (TurretType.MachineGun, "damageUpgradeBaseCost", 10), (TurretType.MachineGun, "damageCostExponentialMultiplier", 2),
@@ -99,7 +99,7 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Fact]
-    public void AFractionalPriceIsShownRoundedAndChargedTruncated()
+    public void A_fractional_price_is_shown_rounded_and_charged_truncated()
     {
         using var run = Start((TurretType.Sniper, "isUnlocked", true), (TurretType.Sniper, "pierceChanceUpgradeBaseCost", 12.6));
         Assert.Equal("$13", Card(run, TurretType.Sniper, TurretUpgradeType.PierceChance).Price);
@@ -113,7 +113,7 @@ public sealed class TurretUpgradeControlsTests
     [Theory]
     [InlineData(99ul, false, 99ul)]
     [InlineData(100ul, true, 1ul)]
-    public void APriceWithAFractionNeedsTheNextWholeCoin(ulong balance, bool bought, ulong left)
+    public void A_price_with_a_fraction_needs_the_next_whole_coin(ulong balance, bool bought, ulong left)
     {
         using var run = Start((TurretType.Sniper, "isUnlocked", true), (TurretType.Sniper, "pierceChanceUpgradeBaseCost", 99.5));
         SetMoney(balance);
@@ -129,7 +129,7 @@ public sealed class TurretUpgradeControlsTests
     [InlineData(TurretType.Shotgun, TurretUpgradeType.DamageFalloffOverDistance, "damageFalloffOverDistance", 3, "damageFalloffOverDistanceUpgradeAmount", 5, "-3.0%", "0.0%")]
     [InlineData(TurretType.Laser, TurretUpgradeType.SlowEffect, "slowEffect", 99, "slowEffectUpgradeAmount", 2, "+1.0%", "100.0%")]
     [InlineData(TurretType.Sniper, TurretUpgradeType.PierceChance, "pierceChance", 98, "pierceChanceUpgradeAmount", 5, "+2.0%", "100.0%")]
-    public void ACappedUpgradeShowsMaxWithoutAPriceAndSellsNoMore(TurretType turret, TurretUpgradeType upgrade,
+    public void A_capped_upgrade_shows_max_without_a_price_and_sells_no_more(TurretType turret, TurretUpgradeType upgrade,
         string statField, double stat, string gainField, double gain, string lastGain, string cappedValue)
     {
         using var run = Start((turret, "isUnlocked", true), (turret, statField, stat), (turret, gainField, gain));
@@ -179,7 +179,7 @@ public sealed class TurretUpgradeControlsTests
 
     [Theory]
     [MemberData(nameof(EveryCard))]
-    public void EveryCardsGainIsWhatItsNextPurchaseAdds(TurretType turret, TurretUpgradeType upgrade)
+    public void Every_cards_gain_is_what_its_next_purchase_adds(TurretType turret, TurretUpgradeType upgrade)
     {
         using var run = Start((turret, "isUnlocked", true));
         SetMoney(1_000_000);
@@ -197,7 +197,7 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Fact]
-    public void AFailedPurchaseChangesNothingButSaysSo()
+    public void A_failed_purchase_changes_nothing_but_says_so()
     {
         using var run = Start();
         var stats = Stats(run, TurretType.MachineGun);
@@ -214,7 +214,7 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Fact]
-    public void FireRateOnTheShotgunsPageBuysForTheShotgunAfterTheMachineGunWasServed()
+    public void Fire_rate_on_the_shotguns_page_buys_for_the_shotgun_after_the_machine_gun_was_served()
     {
         using var run = Start((TurretType.Shotgun, "isUnlocked", true));
         SetMoney(1_000_000);
@@ -233,7 +233,7 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Fact]
-    public void TheTargetChoiceSteersItsPagesTurret()
+    public void The_target_choice_steers_its_pages_turret()
     {
         using var run = Start((TurretType.Sniper, "isUnlocked", true));
         run.ShowPanelTab(UpgradePanelObjects.TabName(TurretType.Sniper));
@@ -255,7 +255,7 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Fact]
-    public void ATargetChoiceWithoutAnUpgradeButtonOnItsPageSaysSo()
+    public void A_target_choice_without_an_upgrade_button_on_its_page_says_so()
     {
         using var run = Start();
         var page = new Bulwark.Engine.Scenes.GameObject("Stray Page");
@@ -271,7 +271,7 @@ public sealed class TurretUpgradeControlsTests
     }
 
     [Fact]
-    public void AButtonWithFewerThanFourLabelsWarns()
+    public void A_button_with_fewer_than_four_labels_warns()
     {
         using var run = Start();
         var card = new Bulwark.Engine.Scenes.GameObject("Short Card");

@@ -16,7 +16,7 @@ public sealed class UpgradePanelTests
     [InlineData("MaxHealthRow")]
     [InlineData(UpgradePanelObjects.BaseTabName)]
     [InlineData("UpgradePanel")]
-    public void HoldingAPressOnThePanelNeverBuildsTheSpeedBonus(string target)
+    public void Holding_a_press_on_the_panel_never_builds_the_speed_bonus(string target)
     {
         using var run = new GameSceneRun();
         run.Frames(1);
@@ -36,7 +36,7 @@ public sealed class UpgradePanelTests
     }
 
     [Fact]
-    public void CardLooksFollowTheMoneyAndThePriceOfTheNextLevel()
+    public void Card_looks_follow_the_money_and_the_price_of_the_next_level()
     {
         using var run = new GameSceneRun(BaseContentFile.With(upgradeBaseCost: 100));
         run.Frames(1);
@@ -62,7 +62,7 @@ public sealed class UpgradePanelTests
     }
 
     [Fact]
-    public void ACappedUpgradeShowsTheMaxPlate()
+    public void A_capped_upgrade_shows_the_max_plate()
     {
         using var run = new GameSceneRun(BaseContentFile.With(regenInterval: 0.5f));
         GameManager.Instance.AddMoney(1000);

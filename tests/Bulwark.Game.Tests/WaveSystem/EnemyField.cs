@@ -74,8 +74,8 @@ internal static class EnemyField
     public static int Pooled() => EnemySpawner.Instance.Pool.CountWaiting("Grunt") + EnemySpawner.Instance.Pool.CountWaiting("Brute");
 
     /// <summary>Plays on, killing each enemy as soon as it is out, until the wave number reaches <paramref name="wave"/>.</summary>
-    public static bool PlayKillingUntilWave(GameSceneRun run, int wave, float timeoutSeconds = 600f) =>
-        run.RunUntil(() =>
+    public static void PlayKillingUntilWave(GameSceneRun run, int wave, float timeoutSeconds = 600f) =>
+        run.RunUntil($"wave {wave}, killing every enemy on sight", () =>
         {
             KillAll();
             return WaveManager.Instance.GetCurrentWaveIndex() >= wave;

@@ -20,11 +20,11 @@ public sealed class EnemySpawnerTests
         double completedAt = -1;
         EnemySpawner.Instance.OnWaveCompleted += (_, _) => completedAt = Time.ElapsedTime;
         int seen = 0;
-        Assert.True(run.RunUntil(() =>
+        run.RunUntil("five spawns", () =>
         {
             for (; seen < EnemySpawner.Instance.EnemiesAlive.Count; seen++) spawnTimes.Add(Time.ElapsedTime);
             return seen == 5;
-        }, 10));
+        }, 10);
         Assert.Equal([0.0, 1.0, 2.0, 3.0, 4.0], spawnTimes.ConvertAll(t => Math.Round(t - spawnTimes[0], 1)));
 
         run.Advance(2.5f);
@@ -49,7 +49,7 @@ public sealed class EnemySpawnerTests
 
             // Twice as wide a screen: the field is 18 units across and spawns reach out to ±8.5.
             Screen.SetSize(2160, 1920);
-            Assert.True(EnemyField.PlayKillingUntilWave(run, 4));
+            EnemyField.PlayKillingUntilWave(run, 4);
             entries = SpawnPoints(run, 4);
             Assert.All(entries, at => Assert.InRange(at.X, -8.5f, 8.5f));
             Assert.Contains(entries, at => MathF.Abs(at.X) > 4.5f);

@@ -36,7 +36,7 @@ public sealed class FarWavesTests
             Assert.True(e.CoinDropAmount > 0);
         };
 
-        bool reached = run.RunUntil(() =>
+        bool reached = run.TryRunUntil(() =>
         {
             foreach (var enemy in EnemyField.Alive())
             {

@@ -27,7 +27,7 @@ public sealed class WaveCycleTests
 
         run.Frames(1);
         Assert.Equal(new ColorRgba(0.14f, 0.14f, 0.14f, 1f), Camera.Main!.BackgroundColor);
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 13));
+        EnemyField.PlayKillingUntilWave(run, 13);
 
         Assert.Equal(Enumerable.Range(1, 13), announced);
         Assert.Equal(12, run.Audio.StartsOf("New Wave").Count);
@@ -55,7 +55,7 @@ public sealed class WaveCycleTests
         Assert.Equal("Wave\n7", wave.Text);
         Assert.Equal("10", enemies.Text);
 
-        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == 2, 5));
+        run.RunUntil("2 enemies on the field", () => EnemySpawner.Instance.EnemiesAlive.Count == 2, 5);
         var first = EnemyField.Alive()[0];
         ulong before = GameManager.Instance.Money;
         first.TakeDamage(first.CurrentHealth, false);
@@ -64,7 +64,7 @@ public sealed class WaveCycleTests
         Assert.Equal("9", enemies.Text);
         Assert.Equal(before + first.Info.CoinDropAmount, GameManager.Instance.Money);
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 8));
+        EnemyField.PlayKillingUntilWave(run, 8);
         Assert.Equal("Wave\n8", wave.Text);
     }
 
@@ -72,8 +72,8 @@ public sealed class WaveCycleTests
     public void Every_life_takes_the_current_waves_scaled_data_for_its_class()
     {
         using var run = new GameSceneRun(EnemyField.Content());
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 7));
-        Assert.True(run.RunUntil(() => EnemyField.Alive().Exists(e => e.Info.Name == "Grunt"), 5));
+        EnemyField.PlayKillingUntilWave(run, 7);
+        run.RunUntil("a Grunt on the field", () => EnemyField.Alive().Exists(e => e.Info.Name == "Grunt"), 5);
 
         var wave = WaveManager.Instance.GetCurrentWave();
         var grunt = EnemyField.Alive().Find(e => e.Info.Name == "Grunt")!;
@@ -92,7 +92,7 @@ public sealed class WaveCycleTests
         var wave = WaveManager.Instance.GetCurrentWave();
         Assert.Equal(10, wave.WaveNumber);
 
-        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(10), 10));
+        run.RunUntil("every enemy of wave 10 on the field", () => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(10), 10);
         var bosses = EnemyField.Alive().FindAll(e => e.activeBoss);
         var boss = Assert.Single(bosses);
         var normal = wave.WaveEnemies[boss.Info.EnemyClass];
@@ -123,7 +123,7 @@ public sealed class WaveCycleTests
         Assert.False(run.Audio.IsClipPlaying("Main"));
         Assert.Single(run.Audio.StartsOf("Boss Appear"));
 
-        Assert.True(run.RunUntil(() => EnemyField.Alive().Exists(e => e.activeBoss), 10));
+        run.RunUntil("a boss on the field", () => EnemyField.Alive().Exists(e => e.activeBoss), 10);
         var boss = EnemyField.Alive().Find(e => e.activeBoss)!;
         boss.TakeDamage(boss.CurrentHealth, false);
         Assert.Equal("Boss", AudioManager.Instance.musicPlaying);
@@ -162,7 +162,7 @@ public sealed class WaveCycleTests
         Assert.Equal("Main", AudioManager.Instance.musicPlaying);
         Assert.Single(run.Audio.StartsOf("Boss Appear"));
 
-        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(5), 10));
+        run.RunUntil("every enemy of wave 5 on the field", () => EnemySpawner.Instance.EnemiesAlive.Count == EnemyField.EnemiesOfWave(5), 10);
         var boss = Assert.Single(EnemyField.Alive().FindAll(e => e.activeBoss));
         var normal = WaveManager.Instance.GetCurrentWave().WaveEnemies[EnemyClass.Melee];
         Assert.Equal((normal.MaxHealth * 10f, normal.CoinDropAmount * 10, normal.MovementSpeed * 0.8f, normal.Damage * 3f, normal.AttackRange + 0.2f),
@@ -179,12 +179,12 @@ public sealed class WaveCycleTests
         using var run = new GameSceneRun(EnemyField.Content());
         WaveManager.Instance.LoadWave(5);
         run.Frames(1);
-        Assert.True(run.RunUntil(() => EnemyField.Alive().Exists(e => e.activeBoss), 10));
+        run.RunUntil("a boss on the field", () => EnemyField.Alive().Exists(e => e.activeBoss), 10);
         var boss = EnemyField.Alive().Find(e => e.activeBoss)!;
         var look = EnemyField.Body(boss).GetComponent<SpriteRenderer>()!;
 
-        Assert.True(EnemyField.PlayKillingUntilWave(run, 6));
-        Assert.True(run.RunUntil(() => boss.GameObject.ActiveSelf, 20));
+        EnemyField.PlayKillingUntilWave(run, 6);
+        run.RunUntil("the boss to come out", () => boss.GameObject.ActiveSelf, 20);
 
         Assert.False(boss.activeBoss);
         Assert.Same(WaveManager.Instance.GetCurrentWave().WaveEnemies[EnemyClass.Melee], boss.Info);
@@ -205,7 +205,7 @@ public sealed class WaveCycleTests
         PlayerBaseManager.Instance.OnWaveFailed += (_, _) => failed = true;
 
         // The enemies walk to their lines and wear the weak base down.
-        Assert.True(run.RunUntil(() => failed, 30));
+        run.RunUntil("the base to fall", () => failed, 30);
         var frozen = EnemyField.Alive();
         Assert.NotEmpty(frozen);
         var positions = frozen.ConvertAll(e => e.Transform.Position);
@@ -255,7 +255,7 @@ public sealed class WaveCycleTests
         WaveManager.Instance.LoadWave(12);
         var completed = 0;
         EnemySpawner.Instance.OnWaveCompleted += (_, _) => completed++;
-        Assert.True(run.RunUntil(() => EnemySpawner.Instance.EnemiesAlive.Count == 20, 10));
+        run.RunUntil("20 enemies on the field", () => EnemySpawner.Instance.EnemiesAlive.Count == 20, 10);
         run.Advance(0.3f);
 
         PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
@@ -276,11 +276,11 @@ public sealed class WaveCycleTests
         EnemySpawner.Instance.OnWaveCompleted += (_, _) => completedAt.Add(Bulwark.Engine.Timing.Time.ElapsedTime);
 
         // Wave 1: two Grunts half a second apart, each killed the frame it appears.
-        Assert.True(run.RunUntil(() =>
+        run.RunUntil("wave 1 to complete", () =>
         {
             EnemyField.KillAll();
             return completedAt.Count > 0;
-        }, 5));
+        }, 5);
 
         Assert.Equal(1.0, completedAt[0], 0.02);
         run.Frames(1);

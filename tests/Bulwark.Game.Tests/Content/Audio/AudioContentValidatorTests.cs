@@ -55,7 +55,7 @@ public class AudioContentValidatorTests
     private static JsonObject Track(JsonObject f) => (JsonObject)Music(f)["tracks"]![0]!;
 
     [Fact]
-    public void AValidFileReadsWithItsDefaults()
+    public void A_valid_file_reads_with_its_defaults()
     {
         var data = Read(ValidFile());
         var sound = Assert.Single(data.Sounds!);
@@ -99,7 +99,7 @@ public class AudioContentValidatorTests
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void EachFaultNamesTheFileThePathAndTheProblem(string path, Action<JsonObject> breakIt, string problem)
+    public void Each_fault_names_the_file_the_path_and_the_problem(string path, Action<JsonObject> breakIt, string problem)
     {
         var file = ValidFile();
         breakIt(file);

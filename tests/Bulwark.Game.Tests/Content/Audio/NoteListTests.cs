@@ -12,11 +12,11 @@ public class NoteListTests
     [InlineData("Bb2:1", 116.54f)]
     [InlineData("B#3:1", 261.63f)]
     [InlineData("C0:1", 16.35f)]
-    public void NoteNamesGiveEqualTemperedFrequencies(string text, float hertz) =>
+    public void Note_names_give_equal_tempered_frequencies(string text, float hertz) =>
         Assert.Equal(hertz, NoteList.Parse(text)[0].Frequencies[0], 0.01f);
 
     [Fact]
-    public void ChordsRestsBarLinesAndLengthsAreRead()
+    public void Chords_rests_bar_lines_and_lengths_are_read()
     {
         var notes = NoteList.Parse("A3+C4+E4:2  r:0.5 | G4:1.5");
         Assert.Equal(3, notes.Count);
@@ -34,6 +34,6 @@ public class NoteListTests
     [InlineData("C#:1", "octave")]
     [InlineData("C10:1", "octave")]
     [InlineData("C4+:1", "not a note name")]
-    public void MalformedNotesAreRefused(string text, string problem) =>
+    public void Malformed_notes_are_refused(string text, string problem) =>
         Assert.Contains(problem, Assert.Throws<FormatException>(() => NoteList.Parse(text)).Message);
 }

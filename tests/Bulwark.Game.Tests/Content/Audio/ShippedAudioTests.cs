@@ -28,11 +28,11 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
 
     [Theory]
     [MemberData(nameof(SoundNames))]
-    public void EverySoundTheGameRequestsIsInTheSoundTable(string name) =>
+    public void Every_sound_the_game_requests_is_in_the_sound_table(string name) =>
         Assert.Contains(shipped.Content.Sounds, s => s.Name == name);
 
     [Fact]
-    public void EveryShotAndExplosionSoundOfTheTurretsIsInTheSoundTable()
+    public void Every_shot_and_explosion_sound_of_the_turrets_is_in_the_sound_table()
     {
         var turrets = TurretContent.Read(ContentSource.FromFolder(ContentSource.LocateDefaultFolder()));
         foreach (var type in Enum.GetValues<TurretType>())
@@ -45,7 +45,7 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
 
     [Theory]
     [MemberData(nameof(MusicNames))]
-    public void EveryMusicTheGameRequestsLoopsInTheMusicTable(string name)
+    public void Every_music_the_game_requests_loops_in_the_music_table(string name)
     {
         var music = Assert.Single(shipped.Content.Musics, m => m.Name == name);
         Assert.True(music.Loop);
@@ -53,7 +53,7 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
     }
 
     [Fact]
-    public void SynthesisIsTheSameOnEveryLoad()
+    public void Synthesis_is_the_same_on_every_load()
     {
         var again = AudioContent.Load(ContentSource.FromFolder(ContentSource.LocateDefaultFolder()));
         var first = shipped.All.ToList();
@@ -63,7 +63,7 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
     }
 
     [Fact]
-    public void EveryClipIsAudibleMonoAndBelowFullScale()
+    public void Every_clip_is_audible_mono_and_below_full_scale()
     {
         foreach (var entry in shipped.All)
         {
@@ -77,7 +77,7 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
     }
 
     [Fact]
-    public void EffectsStartAndEndAtSilenceSoTheyDoNotClick()
+    public void Effects_start_and_end_at_silence_so_they_do_not_click()
     {
         foreach (var sound in shipped.Content.Sounds)
         {
@@ -88,7 +88,7 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
     }
 
     [Fact]
-    public void MusicLoopsJoinWithoutAJump()
+    public void Music_loops_join_without_a_jump()
     {
         foreach (var music in shipped.Content.Musics)
         {
@@ -105,11 +105,11 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
     [InlineData("Machine Gun Shot 3", 0.04, 0.15)]
     [InlineData("Shotgun Shot 1", 0.15, 0.5)]
     [InlineData("Laser V2", 0.3, 0.6)]
-    public void RepeatedEffectsAreShort(string name, float min, float max) =>
+    public void Repeated_effects_are_short(string name, float min, float max) =>
         Assert.InRange(shipped.Sound(name).Clip.Length, min, max);
 
     [Fact]
-    public void EveryEffectDiffersInLengthBrightnessOrSweepFromEveryOtherKind()
+    public void Every_effect_differs_in_length_brightness_or_sweep_from_every_other_kind()
     {
         var sounds = shipped.Content.Sounds;
         for (int i = 0; i < sounds.Count; i++)
@@ -128,7 +128,7 @@ public class ShippedAudioTests(ShippedAudioFixture shipped) : IClassFixture<Ship
     }
 
     [Fact]
-    public void VariantsOfOneShotAreNotCopies()
+    public void Variants_of_one_shot_are_not_copies()
     {
         var shots = shipped.Content.Sounds.Where(s => s.Name.StartsWith("Machine Gun Shot", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, shots.Count);

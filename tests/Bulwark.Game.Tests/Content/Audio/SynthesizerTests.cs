@@ -14,7 +14,7 @@ public class SynthesizerTests
     };
 
     [Fact]
-    public void AnEffectLastsAsLongAsItsLatestVoiceAndIsNormalisedToThePeak()
+    public void An_effect_lasts_as_long_as_its_latest_voice_and_is_normalised_to_the_peak()
     {
         var late = Voice(Waveform.Square, hold: 0.2f, sustain: 1, decay: 0);
         late.Start = 0.5f;
@@ -27,7 +27,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void AnEchoRepeatsTheSoundAfterItsDelayTime()
+    public void An_echo_repeats_the_sound_after_its_delay_time()
     {
         var dry = new SoundRecipe { Voices = [Voice(Waveform.Sine, decay: 0.05f)] };
         var wet = new SoundRecipe { Voices = dry.Voices, Delay = new DelayRecipe { Time = 0.2f, Feedback = 0.5f, Mix = 0.5f } };
@@ -41,7 +41,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void NoiseFollowsItsSeed()
+    public void Noise_follows_its_seed()
     {
         float[] Noise(int seed) => SoundSynthesizer.Synthesize(new SoundRecipe { Voices = [Voice(Waveform.Noise, null, seed: seed)] });
         Assert.Equal(Noise(7), Noise(7));
@@ -53,7 +53,7 @@ public class SynthesizerTests
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Saw)]
     [InlineData(Waveform.Triangle)]
-    public void OscillatorsSoundAtTheirFrequency(Waveform wave)
+    public void Oscillators_sound_at_their_frequency(Waveform wave)
     {
         var samples = SoundSynthesizer.Synthesize(new SoundRecipe { Voices = [Voice(wave, 441, decay: 0, sustain: 1, hold: 1)] });
         // Rising zero crossings over the held part count the periods.
@@ -63,7 +63,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void AMusicIsExactlyOneLoopAndWhatRingsPastTheEndWrapsToTheStart()
+    public void A_music_is_exactly_one_loop_and_what_rings_past_the_end_wraps_to_the_start()
     {
         var ringing = Voice(Waveform.Sine, null, decay: 0, sustain: 1, release: 0.4f);
         var recipe = new MusicRecipe
@@ -79,7 +79,7 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void ShorterTracksAndPatternsRepeatToFillThePiece()
+    public void Shorter_tracks_and_patterns_repeat_to_fill_the_piece()
     {
         var hit = new SoundRecipe { Voices = [Voice(Waveform.Noise, null, decay: 0.02f)] };
         var recipe = new MusicRecipe
