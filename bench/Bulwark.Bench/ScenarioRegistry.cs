@@ -8,7 +8,8 @@ public static class ScenarioRegistry
 {
     private static readonly Dictionary<string, (string Description, Func<string[], int> Run)> Scenarios = new()
     {
-        ["limits"] = ("the mover and grid at 1,000, 10,000 and 50,000 enemies and the \"First\" target scan at 10,000, each beside its struct-array yardstick: median (min–max), ratios and the mover's bytes per frame; exit code 1 if a yardstick ended elsewhere", LimitsScenario.Run),
+        ["limits"] = ("the mover and grid at 1,000, 10,000 and 50,000 enemies and the \"First\" target scan at 10,000, each beside its struct-array yardstick: median (min–max), ratios and the mover's bytes per frame; exit code 1 if a yardstick ended elsewhere; with a display (xvfb-run -a) also the renderer at 10,000 beside its bare SpriteBatch loop", LimitsScenario.Run),
+        ["startup"] = ("start-up to the first frame of the published game (GAME), silent and with sound, against the published bare window (BARE), each a fresh process, RUNS (9) turns: median (min–max) and ratios (needs a display: xvfb-run -a)", StartupScenario.Run),
         ["scene"] = ("the play scene at rest: median cost and bytes of a steady-state frame", SceneFrameScenario.Run),
         ["turrets"] = ("all five turrets firing into 1,000 and 10,000 live enemies (or the counts given): frame cost, bytes, each weapon's share", TurretsScenario.Run),
         ["play"] = ("the play loop for FRAMES (6000) frames: five turrets killing enemies that come back from the pool wave after wave; bytes per steady frame (0) and per wave start", PlayLoopScenario.Run),

@@ -13,7 +13,8 @@ namespace Bulwark.Bench.Limits;
 
 /// <summary>
 /// The game's hot paths beside yardsticks doing the same work in plain struct arrays, in the same run: the enemy
-/// mover and grid at 1,000, 10,000 and 50,000 walking enemies, and the "First" target scan at 10,000. Each figure
+/// mover and grid at 1,000, 10,000 and 50,000 walking enemies, the "First" target scan at 10,000, and (with a
+/// display) the renderer at 10,000 enemies with bars beside a bare SpriteBatch loop of as many quads. Each figure
 /// comes from rounds that measure the real code and its yardstick one after the other from the same layout, after a
 /// warm-up of a few seconds; it is printed as median (min–max) over the rounds, ratios paired round by round. Each
 /// round also checks that both ended alike (positions and cell lists; the chosen enemy).
@@ -53,6 +54,7 @@ public static class LimitsScenario
         int first = MoverCounts[0], last = MoverCounts[^1];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  growth of the per-enemy cost from {first} to {last}: mover {perEnemy[last].Mover.Median / perEnemy[first].Mover.Median:F2}x, yardstick {perEnemy[last].Yardstick.Median / perEnemy[first].Yardstick.Median:F2}x"));
+        MeasureRenderer();
         return same ? 0 : 1;
     }
 
@@ -159,6 +161,18 @@ public static class LimitsScenario
         int index = yardstick.Lowest(highest);
         bool same = chosen is not null && index >= 0 && ReferenceEquals(alive[index], chosen) && found != 0;
         return (Spread.Of(real), Spread.Of(plain), Spread.Of(ratios), same);
+    }
+
+    /// <summary>The render scenario's 10,000-enemy case, in a window when there is a display to open one on.</summary>
+    private static void MeasureRenderer()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("  renderer: no display; run under xvfb-run -a for the renderer beside its bare SpriteBatch loop");
+            return;
+        }
+        Console.WriteLine("  renderer, prepare + submit (CPU) and with the software rasteriser's present:");
+        RenderScenario.Run([ScanCount.ToString(CultureInfo.InvariantCulture)]);
     }
 
     private static void Dispose(HeadlessHost host)

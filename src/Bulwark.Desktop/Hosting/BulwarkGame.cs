@@ -34,14 +34,17 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private readonly DesktopInput _input = new();
     private readonly FixedRuleSteps? _rules;
     private LeaveSignals? _leaveSignals;
+    private readonly Task<RendererAssets> _rendererAssets;
     private long _lastUpdateTicks = -1;
     private long _workTicks;
     private int _framesDrawn;
 
-    public BulwarkGame(DesktopServices services, Action<Scene> sceneBuilder)
+    /// <param name="rendererAssets">The renderer's sprite sheet and fonts, being made while the window comes up.</param>
+    public BulwarkGame(DesktopServices services, Action<Scene> sceneBuilder, Task<RendererAssets> rendererAssets)
     {
         _services = services;
         _sceneBuilder = sceneBuilder;
+        _rendererAssets = rendererAssets;
         if (services.Options.Seed is not null) _rules = new FixedRuleSteps(services.Options.Frames);
         var (width, height) = FitToDisplay(services.Options.Width, services.Options.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -90,7 +93,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
-        _renderer = new SceneRenderer(GraphicsDevice, ContentSource.LocateDefaultFolder());
+        _renderer = new SceneRenderer(GraphicsDevice, _rendererAssets.GetAwaiter().GetResult());
         _audio = _services.Options.NoAudio ? new SilentAudioBackend() : MonoGameAudioBackend.CreateOrSilent();
         AudioSystem.Backend = _audio;
         _host = new GameHost(_sceneBuilder);

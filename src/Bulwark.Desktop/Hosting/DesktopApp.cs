@@ -1,4 +1,5 @@
 using Bulwark.Desktop.CommandLine;
+using Bulwark.Desktop.Rendering;
 using Bulwark.Desktop.Simulation;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Randomness;
@@ -56,7 +57,10 @@ public static class DesktopApp
         {
             // The scene's content is read before the window opens, so invalid content needs no display to be reported.
             var sceneBuilder = sceneFactory(services);
-            game = new BulwarkGame(services, sceneBuilder);
+            // The renderer's sprites are painted and its fonts loaded on a worker while SDL and GL bring the window up:
+            // none of it needs the window.
+            var rendererAssets = Task.Run(() => SceneRenderer.Prepare(ContentSource.LocateDefaultFolder()));
+            game = new BulwarkGame(services, sceneBuilder, rendererAssets);
             if (SdlVideo.IsHeadlessFallback())
             {
                 Log.Error($"Cannot open the game window: no display ({DisplayDescription()}); start it in a desktop session or under xvfb-run");

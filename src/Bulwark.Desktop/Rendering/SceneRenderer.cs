@@ -26,16 +26,27 @@ public sealed class SceneRenderer : IDisposable
     private readonly CanvasPainter _canvases;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    public SceneRenderer(GraphicsDevice device, string contentFolder)
+    public SceneRenderer(GraphicsDevice device, string contentFolder) : this(device, Prepare(contentFolder))
+    {
+    }
+
+    /// <summary>A renderer from assets prepared beforehand, on any thread (see <see cref="Prepare"/>).</summary>
+    public SceneRenderer(GraphicsDevice device, RendererAssets assets)
     {
         _device = device;
         _batch = new SpriteBatch(device);
-        _atlas = new SpriteAtlas(device, SpriteTable.Entries);
-        _fonts = new FontLibrary(contentFolder);
+        _atlas = new SpriteAtlas(device, assets.Sheet);
+        _fonts = assets.Fonts;
         var text = new TextPainter(_fonts) { Batch = _batch };
         _world = new WorldPainter(_atlas, text) { Batch = _batch };
         _canvases = new CanvasPainter(_atlas, text) { Batch = _batch };
     }
+
+    /// <summary>
+    /// What the renderer needs that takes time but no graphics device — the painted sprite sheet and the loaded fonts —
+    /// so a window can have it made on a worker while SDL and GL come up.
+    /// </summary>
+    public static RendererAssets Prepare(string contentFolder) => new(SpriteSheet.Paint(SpriteTable.Entries), new FontLibrary(contentFolder));
 
     /// <summary>The batch and atlas the frame is drawn with, for a benchmark's yardstick loop.</summary>
     internal SpriteBatch Batch => _batch;
@@ -98,3 +109,6 @@ public sealed class SceneRenderer : IDisposable
         return new CanvasView(view.ToWindow(origin), unitsPerPixel * view.PixelsPerUnit);
     }
 }
+
+/// <summary>The device-free part of a renderer: see <see cref="SceneRenderer.Prepare"/>.</summary>
+public sealed record RendererAssets(SpriteSheet Sheet, FontLibrary Fonts);

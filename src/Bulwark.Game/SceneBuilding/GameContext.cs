@@ -25,13 +25,17 @@ public sealed class GameContext
 
     /// <summary>
     /// The synthesised sound and music tables: made once from the content on first use and shared by every build of
-    /// the scene, since synthesis is the slowest part of starting.
+    /// the scene, since synthesis is the slowest part of starting. A host that started the synthesis itself (on a
+    /// worker while its window opens) hands over <see cref="AudioSynthesis"/>, which this waits for.
     /// </summary>
     public AudioContent Audio
     {
-        get => field ??= AudioContent.Load(Content);
+        get => field ??= AudioSynthesis is { } synthesis ? synthesis.GetAwaiter().GetResult() : AudioContent.Load(Content);
         init => field = value;
     }
+
+    /// <summary>Synthesis under way elsewhere, its recipes already checked; <see cref="Audio"/> takes its result.</summary>
+    public Task<AudioContent>? AudioSynthesis { get; init; }
 
     /// <summary>Enemy types and base wave configurations, read once and shared by every build of the scene.</summary>
     public EnemyWaveContent EnemyWaves => field ??= EnemyWaveContent.Read(Content);
@@ -60,7 +64,7 @@ public sealed class GameContext
         _ = PlayerBase;
         _ = Links;
         _ = Tutorial;
-        _ = Audio;
+        if (AudioSynthesis is null) _ = Audio;
     }
 
     /// <summary>The wall clock: when the game was saved and how long the player was away.</summary>

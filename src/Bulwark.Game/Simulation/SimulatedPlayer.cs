@@ -22,6 +22,7 @@ public sealed class SimulatedPlayer
     private readonly List<TurretUnlockRequirement> _unlocks = [];
     private readonly Dictionary<string, Button> _tabs = [];
     private readonly Transform _tabRow;
+    private readonly DamageEstimate _damage = new();
 
     public SimulatedPlayer(Strategy strategy)
     {
@@ -90,7 +91,7 @@ public sealed class SimulatedPlayer
             if (!turret.IsUnlocked() || IsMaxed(card.GameObject)) continue;
             float price = card.CurrentPrice;
             if (!Affordability.CanAfford(money, price)) continue;
-            double gain = DamageEstimate.GainOf(turret.Info.TurretType, turret.GetStats(), card.UpgradeType);
+            double gain = _damage.GainOf(turret.Info.TurretType, turret.GetStats(), card.UpgradeType);
             double value = gain / Math.Max(price, 1f);
             if (value <= bestValue) continue;
             bestValue = value;

@@ -1,4 +1,3 @@
-using Vector2 = System.Numerics.Vector2;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Rendering;
 using Microsoft.Xna.Framework;
@@ -14,8 +13,6 @@ namespace Bulwark.Desktop.Rendering.Sprites;
 public sealed class SpriteAtlas : IDisposable
 {
     public const int CellSize = 128;
-    private const int Margin = 4;
-    private const int Samples = 4;
 
     private readonly Dictionary<string, Rectangle> _regions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
@@ -23,28 +20,16 @@ public sealed class SpriteAtlas : IDisposable
     private Rectangle _lastRegion;
 
     public SpriteAtlas(GraphicsDevice device, IReadOnlyList<(string Name, Shape Shape)> entries)
+        : this(device, SpriteSheet.Paint(entries))
     {
-        int columns = Math.Max(1, Math.Min(entries.Count, 2048 / CellSize));
-        int rows = (entries.Count + columns - 1) / columns;
-        int width = columns * CellSize, height = Math.Max(1, rows) * CellSize;
-        var pixels = new Color[width * height];
+    }
 
-        Parallel.For(0, entries.Count, i =>
-        {
-            var (_, shape) = entries[i];
-            Paint(shape, pixels, width, i % columns * CellSize, i / columns * CellSize);
-        });
-        for (int i = 0; i < entries.Count; i++)
-        {
-            var (name, shape) = entries[i];
-            int x = i % columns * CellSize, y = i / columns * CellSize;
-            // A cell-filling sprite samples from inside its cell so its edges stay hard; others include the margin.
-            _regions[name] = shape.FillsCell
-                ? new Rectangle(x + CellSize / 2 - 1, y + CellSize / 2 - 1, 2, 2)
-                : new Rectangle(x + Margin, y + Margin, CellSize - 2 * Margin, CellSize - 2 * Margin);
-        }
-        Texture = new Texture2D(device, width, height, false, SurfaceFormat.Color);
-        Texture.SetData(pixels);
+    /// <summary>An atlas from a sheet painted beforehand (on any thread); only the upload needs the device.</summary>
+    public SpriteAtlas(GraphicsDevice device, SpriteSheet sheet)
+    {
+        foreach (var (name, region) in sheet.Regions) _regions[name] = region;
+        Texture = new Texture2D(device, sheet.Width, sheet.Height, false, SurfaceFormat.Color);
+        Texture.SetData(sheet.Pixels);
         Pixel = _regions[SpriteNames.Square];
     }
 
@@ -73,22 +58,4 @@ public sealed class SpriteAtlas : IDisposable
     public bool Contains(string name) => _regions.ContainsKey(name);
 
     public void Dispose() => Texture.Dispose();
-
-    private static void Paint(Shape shape, Color[] pixels, int stride, int cellX, int cellY)
-    {
-        // The inner area (without margins) maps to −1..1; the margins sample just outside it.
-        float inner = CellSize - 2 * Margin;
-        float pixel = 2f / inner;
-        for (int y = 0; y < CellSize; y++)
-        {
-            for (int x = 0; x < CellSize; x++)
-            {
-                var p = new Vector2((x + 0.5f - Margin) * pixel - 1f, 1f - (y + 0.5f - Margin) * pixel);
-                var (alpha, brightness) = shape.FillsCell ? (1f, 1f) : shape.Sample(p, pixel, Samples);
-                float c = alpha * brightness;
-                // Premultiplied, as SpriteBatch's alpha blending expects.
-                pixels[(cellY + y) * stride + cellX + x] = new Color(c, c, c, alpha);
-            }
-        }
-    }
 }
