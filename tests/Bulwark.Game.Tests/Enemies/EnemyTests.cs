@@ -131,7 +131,8 @@ public sealed class EnemyTests
         grunt.TakeDamage(grunt.CurrentHealth, false);
 
         EnemyField.PlayKillingUntilWave(run, 2);
-        run.RunUntil("the grunt to come out", () => grunt.GameObject.ActiveSelf, 5);
+        // Out again and alive: the first enemy of wave 2 may be this one, killed at once by the loop above.
+        run.RunUntil("the grunt to come out alive", () => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5);
 
         Assert.Equal((false, 0f, 2f), (grunt.IsSlowed, grunt.TimeSinceLastAttack, grunt.MovementSpeed));
         grunt.ReduceMovementSpeed(25);
@@ -179,7 +180,8 @@ public sealed class EnemyTests
         Assert.Equal(0f, bar.Value);
 
         EnemyField.PlayKillingUntilWave(run, 2);
-        run.RunUntil("the grunt to come out", () => grunt.GameObject.ActiveSelf, 5);
+        // Out again and alive: the first enemy of wave 2 may be this one, killed at once by the loop above.
+        run.RunUntil("the grunt to come out alive", () => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5);
         Assert.Equal((30f, 30f), (bar.Value, bar.MaxValue));
     }
 
@@ -243,7 +245,8 @@ public sealed class EnemyTests
         grunt.TakeDamage(100f, false);
 
         EnemyField.PlayKillingUntilWave(run, 2);
-        run.RunUntil("the grunt to come out", () => grunt.GameObject.ActiveSelf, 5);
+        // Out again and alive: the first enemy of wave 2 may be this one, killed at once by the loop above.
+        run.RunUntil("the grunt to come out alive", () => grunt.GameObject.ActiveSelf && grunt.IsAlive, 5);
 
         Assert.Equal(1f, body.Color.A);
         Assert.Equal(System.Numerics.Vector3.One, grunt.Transform.LocalScale);

@@ -39,26 +39,73 @@ public sealed class EnemySpawnerTests
         using var run = new GameSceneRun(EnemyField.Content(waves: FiveAtOneSecond));
         try
         {
-            run.Frames(1);
-            var waiting = EnemyField.AllEnemyObjects().FindAll(e => !e.GameObject.ActiveSelf);
-            Assert.Equal(4, waiting.Count);
-            Assert.All(waiting, e =>
+            var entries = SpawnPoints(run, 5);
+            Assert.All(entries, at =>
             {
-                Assert.Equal(9f, e.Transform.Position.Y, 4);
-                Assert.InRange(e.Transform.Position.X, -4f, 4f);
+                // The wave's first enemy comes out as the cycle starts, before the frame's walk: one step lower at most.
+                Assert.InRange(at.Y, 9f - 2f * GameSceneRun.Step - 1e-4f, 9f + 1e-4f);
+                Assert.InRange(at.X, -4f, 4f);
             });
 
             // Twice as wide a screen: the field is 18 units across and spawns reach out to ±8.5.
             Screen.SetSize(2160, 1920);
             EnemyField.PlayKillingUntilWave(run, 4);
-            run.Frames(1);
-            waiting = EnemyField.AllEnemyObjects().FindAll(e => !e.GameObject.ActiveSelf);
-            Assert.All(waiting, e => Assert.InRange(e.Transform.Position.X, -8.5f, 8.5f));
-            Assert.Contains(waiting, e => MathF.Abs(e.Transform.Position.X) > 4.5f);
+            entries = SpawnPoints(run, 4);
+            Assert.All(entries, at => Assert.InRange(at.X, -8.5f, 8.5f));
+            Assert.Contains(entries, at => MathF.Abs(at.X) > 4.5f);
         }
         finally
         {
             Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
         }
+    }
+
+    // Every enemy of a wave was made at its start: wave 10,000 took 2.1 s and 336 MB before its first enemy came out.
+    [Fact]
+    public void A_huge_wave_makes_each_enemy_as_it_comes_out_in_shuffled_order_with_one_promoted()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(10_000); // a boss wave of 10,000 Grunts and 9,996 Brutes, one every 0.25 s
+        var created = new List<int>();
+        EnemySpawner.Instance.OnWaveCreated += (_, e) => created.Add(e.EnemyCount);
+        run.Frames(1);
+        Assert.Equal([10_000, 19_996], created);
+        Assert.Single(EnemyField.AllEnemyObjects());
+        Assert.Single(run.Audio.StartsOf("Boss Appear"));
+
+        var kinds = new Dictionary<string, int> { ["Grunt"] = 0, ["Brute"] = 0 };
+        int bosses = 0, mostMade = 0;
+        for (int frame = 0; frame < 60 * 60; frame++)
+        {
+            foreach (var enemy in EnemyField.Alive())
+            {
+                kinds[enemy.Info.Name]++;
+                if (enemy.activeBoss) bosses++;
+                enemy.TakeDamage(float.MaxValue, false);
+            }
+            run.Frames(1);
+            mostMade = Math.Max(mostMade, EnemyField.AllEnemyObjects().Count);
+        }
+
+        // A minute of play: 240 out, the two kinds mixed, and never more made than were out or dying at once.
+        Assert.Equal(240, kinds["Grunt"] + kinds["Brute"]);
+        Assert.InRange(kinds["Grunt"], 80, 160);
+        Assert.InRange(bosses, 0, 1);
+        Assert.InRange(mostMade, 1, 4);
+    }
+
+    /// <summary>Where the next <paramref name="count"/> enemies stand at the end of the frame they come out in.</summary>
+    private static List<System.Numerics.Vector3> SpawnPoints(GameSceneRun run, int count)
+    {
+        var points = new List<System.Numerics.Vector3>();
+        var alive = EnemySpawner.Instance.EnemiesAlive;
+        for (int frame = 0; frame < 600 && points.Count < count; frame++)
+        {
+            int before = alive.Count;
+            run.Frames(1);
+            if (alive.Count > before) points.Add(alive[^1].Transform.Position);
+        }
+        Assert.Equal(count, points.Count);
+        return points;
     }
 }

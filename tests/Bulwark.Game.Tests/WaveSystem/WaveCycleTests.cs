@@ -73,10 +73,10 @@ public sealed class WaveCycleTests
     {
         using var run = new GameSceneRun(EnemyField.Content());
         EnemyField.PlayKillingUntilWave(run, 7);
-        run.RunUntil("the first enemy on the field", () => EnemySpawner.Instance.EnemiesAlive.Count > 0, 5);
+        run.RunUntil("a Grunt on the field", () => EnemyField.Alive().Exists(e => e.Info.Name == "Grunt"), 5);
 
         var wave = WaveManager.Instance.GetCurrentWave();
-        var grunt = EnemyField.Alive()[0];
+        var grunt = EnemyField.Alive().Find(e => e.Info.Name == "Grunt")!;
         var data = wave.WaveEnemies[grunt.Info.EnemyClass];
         Assert.Same(data, grunt.Info);
         Assert.Equal(data.MaxHealth, grunt.MaxHealth);
@@ -218,12 +218,13 @@ public sealed class WaveCycleTests
         Assert.Equal(1, completed);
         Assert.Equal([12, 3], announced);
         Assert.Equal(3, WaveManager.Instance.GetCurrentWaveIndex());
-        // Everything made so far is back in the pool, apart from the four that wave 3 has taken out again.
-        Assert.Equal(EnemyField.AllEnemyObjects().Count - EnemyField.EnemiesOfWave(3), EnemyField.Pooled());
+        // Everything made so far is back in the pool, apart from what wave 3 has taken out again so far.
+        Assert.Single(EnemyField.Alive());
+        Assert.Equal(EnemyField.AllEnemyObjects().Count - 1, EnemyField.Pooled());
     }
 
     [Fact]
-    public void A_failure_during_spawning_stops_it_and_returns_spawned_and_unspawned_enemies_alike()
+    public void A_failure_during_spawning_stops_it_returns_the_spawned_and_never_makes_the_rest()
     {
         using var run = new GameSceneRun(EnemyField.Content());
         WaveManager.Instance.LoadWave(12);
@@ -240,10 +241,10 @@ public sealed class WaveCycleTests
         run.Advance(0.1f + GameSceneRun.Step);
         Assert.Equal(1, completed);
         Assert.Equal(3, WaveManager.Instance.GetCurrentWaveIndex());
-        // The whole of wave 12 (20 objects) waits in the pool, less what wave 3 has taken out again.
+        // Only what came out of wave 12 was ever made; it waits in the pool, less what wave 3 has taken out again.
         var all = EnemyField.AllEnemyObjects();
-        Assert.Equal(20, all.Count);
-        Assert.Equal(all.Count - EnemyField.EnemiesOfWave(3), EnemyField.Pooled());
+        Assert.Equal(spawned, all.Count);
+        Assert.Equal(all.Count - EnemyField.Alive().Count, EnemyField.Pooled());
         Assert.DoesNotContain(all, e => e.activeBoss);
     }
 

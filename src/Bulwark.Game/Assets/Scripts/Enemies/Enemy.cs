@@ -185,18 +185,6 @@ public sealed class Enemy : Component
         _isMiniBoss = isMini;
     }
 
-    /// <summary>
-    /// Undoes a promotion that never came to life because its wave was stopped before the enemy spawned. A boss that
-    /// never came out hands the music back to "Main", as its deactivation would have; else "Boss" plays on for good.
-    /// </summary>
-    internal void CancelPromotion()
-    {
-        bool bossWaiting = _applyBossVisualsAfterReset && !_isMiniBoss;
-        _wasBossInstance = false;
-        _applyBossVisualsAfterReset = false;
-        if (bossWaiting && AudioManager.Instance.Exists()) AudioManager.Instance.PlayMusic("Main");
-    }
-
     /// <summary>Half the width of the body as it stands now (boss look included), in world units.</summary>
     public float BodyHalfWidth
     {

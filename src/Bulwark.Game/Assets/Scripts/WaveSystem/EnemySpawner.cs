@@ -14,8 +14,9 @@ using Bulwark.Game.SceneBuilding;
 namespace Assets.Scripts.WaveSystem;
 
 /// <summary>
-/// Turns one wave into enemies: takes them all from the pool, shuffles them, promotes one on boss and mini-boss
-/// waves, and releases them at the wave's interval just above the top edge. It keeps the live list, pays every
+/// Turns one wave into enemies: releases them at the wave's interval just above the top edge in shuffled order, one
+/// promoted on boss and mini-boss waves, each taken from the pool as it comes out (so a wave of any size costs no
+/// more than the enemies alive at once). It keeps the live list, pays every
 /// kill, pools the dead once their effect has played, and reports the wave completed when spawning has ended and no
 /// enemy is left. When the base falls it clears the field and reports the wave completed.
 /// </summary>
@@ -43,7 +44,16 @@ public sealed class EnemySpawner : Component
     private int _lastScreenWidth;
     private int _lastScreenHeight;
     private float _screenTop;
-    private readonly List<GameObject> _enemiesCurrentWave = [];
+    // The wave's make-up, drawn from as it comes out: per entry, how many are still to come (the promoted one not
+    // counted), and which spawn is the promoted one. Objects are taken from the pool only when they come out, so a
+    // wave of any size costs what the enemies alive at once cost.
+    private readonly List<int> _toCome = [];
+    private int _waveSize;
+    private int _leftToDraw;
+    private int _promotedSpawn = -1;
+    private int _promotedEntry;
+    private EnemyInfoSO? _promotedInfo;
+    private bool _promotedIsMini;
     private ObjectPool _objectPool = null!;
     private WaveConfigSO _currentWaveConfig = new();
     private bool _waveSpawned;
@@ -95,29 +105,64 @@ public sealed class EnemySpawner : Component
         _completionReported = false;
         OnWaveStarted?.Invoke(this, EventArgs.Empty);
         CreateWave();
-        Shuffle.ShuffleList(_enemiesCurrentWave);
         CheckIfBossWave(wave);
         _canSpawnEnemies = true;
         _spawnRoutine = StartRoutine(SpawnEnemies());
     }
 
+    /// <summary>
+    /// Counts the wave's enemies per entry and announces the running totals, one per entry. No enemy is made here:
+    /// each comes out of the pool at its spawn, drawn at random from those still to come, which puts the wave in a
+    /// uniformly shuffled order just as shuffling the whole list would.
+    /// </summary>
     private void CreateWave()
     {
-        _enemiesCurrentWave.Clear();
+        _toCome.Clear();
+        _waveSize = 0;
+        _promotedSpawn = -1;
+        _promotedInfo = null;
         var entries = _currentWaveConfig.EnemyWaveEntries;
-        for (int i = 0; i < entries.Count; i++) CreateEnemiesFromEntry(entries[i]);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            int count = Math.Max(entries[i].NumberOfEnemies, 0);
+            _toCome.Add(count);
+            _waveSize += count;
+            OnWaveCreated?.Invoke(this, new OnWaveCreatedEventArgs(_waveSize));
+        }
+        _leftToDraw = _waveSize;
     }
 
-    private void CreateEnemiesFromEntry(EnemyWaveEntry entry)
+    /// <summary>One of the enemies still to come, each as likely as any other; it leaves the draw. Returns its entry.</summary>
+    private int DrawEntry()
     {
-        for (int i = 0; i < entry.NumberOfEnemies; i++)
+        int k = _leftToDraw > 1 ? GameRandom.Range(0, _leftToDraw) : 0;
+        _leftToDraw--;
+        for (int i = 0; i < _toCome.Count; i++)
         {
-            string name = entry.EnemyPrefab.Prototype.GetComponent<Enemy>()!.Info.Name;
-            var enemy = GetEnemyFromPool(name, entry.EnemyPrefab);
-            enemy.SetActive(false);
-            _enemiesCurrentWave.Add(enemy);
+            if (k < _toCome[i])
+            {
+                _toCome[i]--;
+                return i;
+            }
+            k -= _toCome[i];
         }
-        OnWaveCreated?.Invoke(this, new OnWaveCreatedEventArgs(_enemiesCurrentWave.Count));
+        throw new InvalidOperationException("no enemy of the wave is left to draw");
+    }
+
+    /// <summary>The next enemy of the wave from the pool, inactive at its spawn point; the promoted one with its copy.</summary>
+    private GameObject TakeNextEnemy()
+    {
+        bool promoted = _nextSpawnIndex == _promotedSpawn;
+        var entry = _currentWaveConfig.EnemyWaveEntries[promoted ? _promotedEntry : DrawEntry()];
+        string name = entry.EnemyPrefab.Prototype.GetComponent<Enemy>()!.Info.Name;
+        var enemyObject = GetEnemyFromPool(name, entry.EnemyPrefab);
+        enemyObject.SetActive(false);
+        if (promoted)
+        {
+            enemyObject.GetComponent<Enemy>()!.ApplyBossInfo(_promotedInfo!, _promotedIsMini);
+            _promotedSpawn = -1;
+        }
+        return enemyObject;
     }
 
     private GameObject GetEnemyFromPool(string enemyName, ObjectTemplate template)
@@ -168,10 +213,13 @@ public sealed class EnemySpawner : Component
             return;
         }
         // A base configuration without entries makes a boss wave without enemies: nobody to promote.
-        if (_enemiesCurrentWave.Count == 0) return;
+        if (_waveSize == 0) return;
 
-        var enemy = _enemiesCurrentWave[GameRandom.Range(0, _enemiesCurrentWave.Count)].GetComponent<Enemy>()!;
-        var copy = enemy.Info.Clone();
+        // Which spawn is promoted and of which entry: the same chances as picking one of the shuffled list.
+        _promotedSpawn = GameRandom.Range(0, _waveSize);
+        _promotedEntry = DrawEntry();
+        var template = _currentWaveConfig.EnemyWaveEntries[_promotedEntry].EnemyPrefab.Prototype.GetComponent<Enemy>()!;
+        var copy = WaveManager.Instance.GetCurrentWave().WaveEnemies[template.Info.EnemyClass].Clone();
         if (mini)
         {
             copy.MaxHealth = Saturating.Finite(copy.MaxHealth * 10f);
@@ -191,15 +239,17 @@ public sealed class EnemySpawner : Component
             AudioManager.Instance.PlayMusic("Boss");
         }
         AudioManager.Instance.Play("Boss Appear");
-        enemy.ApplyBossInfo(copy, mini);
+        _promotedInfo = copy;
+        _promotedIsMini = mini;
     }
 
     private IEnumerator SpawnEnemies()
     {
         _nextSpawnIndex = 0;
-        while (_nextSpawnIndex < _enemiesCurrentWave.Count && _canSpawnEnemies)
+        while (_nextSpawnIndex < _waveSize && _canSpawnEnemies)
         {
-            var enemyObject = _enemiesCurrentWave[_nextSpawnIndex++];
+            var enemyObject = TakeNextEnemy();
+            _nextSpawnIndex++;
             enemyObject.SetActive(true);
             var enemy = enemyObject.GetComponent<Enemy>()!;
             if (enemy.activeBoss) KeepWhollyInside(enemy);
@@ -307,21 +357,19 @@ public sealed class EnemySpawner : Component
         }
         _enemiesAlive.Clear();
         _aliveEnemies.Clear();
-        ReturnUnspawnedEnemies();
+        DropUnspawnedEnemies();
         ReportWaveCompleted();
     }
 
-    /// <summary>The stopped wave's enemies that never came out go back too, or every failure would leak them.</summary>
-    private void ReturnUnspawnedEnemies()
+    /// <summary>
+    /// The stopped wave's enemies that never came out are never made. A boss still to come hands the music back to
+    /// "Main", as its deactivation would have; else "Boss" would play on for good.
+    /// </summary>
+    private void DropUnspawnedEnemies()
     {
-        for (int i = _nextSpawnIndex; i < _enemiesCurrentWave.Count; i++)
-        {
-            var enemyObject = _enemiesCurrentWave[i];
-            if (!enemyObject.Exists()) continue;
-            var enemy = enemyObject.GetComponent<Enemy>()!;
-            enemy.CancelPromotion();
-            _objectPool.ReturnObject(enemy.Info.Name, enemyObject);
-        }
-        _nextSpawnIndex = _enemiesCurrentWave.Count;
+        if (_promotedSpawn >= 0 && !_promotedIsMini && AudioManager.Instance.Exists()) AudioManager.Instance.PlayMusic("Main");
+        _promotedSpawn = -1;
+        _leftToDraw = 0;
+        _nextSpawnIndex = _waveSize;
     }
 }
