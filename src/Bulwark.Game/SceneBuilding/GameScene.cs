@@ -15,6 +15,9 @@ public static class GameScene
     /// <summary>Half the visible height in world units: the field is 16 units high.</summary>
     public const float HalfHeight = 8f;
 
+    /// <summary>Canvas pixels per world unit: the canvas's height spans the field's.</summary>
+    public const float PixelsPerUnit = Canvas.ReferenceHeight / (2 * HalfHeight);
+
     /// <summary>Half the visible width in world units, from the canvas's portrait aspect: the field is 9 units wide.</summary>
     public const float HalfWidth = HalfHeight * Canvas.ReferenceWidth / Canvas.ReferenceHeight;
 

@@ -5,6 +5,7 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Engine.UI.Layout;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -28,12 +29,35 @@ public static class SettingsScreenObjects
     // A darker red than the close button: it stands apart from the links and asks for care.
     private static readonly ColorRgba DeleteColor = new(0.50f, 0.14f, 0.14f, 1f);
 
+    /// <summary>The room the gear and the speed button take at the top bar's right end.</summary>
+    public const float TopControlsWidth = TopControlsMargin + GearWidth + TopControlsGap + SpeedWidth + TopControlsGap;
+
+    private const float TopControlsMargin = 16f;
+    private const float TopControlsGap = 10f;
+    private const float GearWidth = 100f;
+    private const float SpeedWidth = 130f;
+
+    private const float CardWidth = 860f;
+    private const float Side = 60f;
+    private const float Edge = 40f;
+    private const float RowGap = 24f;
+    private const float CaptionHeight = 60f;
+    private const float CaptionGap = 20f;
+    private const float SliderWidth = 700f;
+    private const float SliderHeight = 36f;
+    private const float ToggleSize = 80f;
+    private const float ButtonWidth = 600f;
+    private const float ButtonHeight = 100f;
+    private const float CloseHeight = 110f;
+
     public static void Build(GameContext context)
     {
         var controls = Ui.ScreenCanvas("TopControlsCanvas", sortOrder: 50).Transform;
-        // Both fit the room the top bar keeps free at its right end.
-        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-16f, 6f), new Vector2(100f, 100f), ButtonColor, 60f, Palette.Text);
-        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-126f, 6f), new Vector2(130f, 100f), ButtonColor);
+        // Both fit the room the top bar keeps free at its right end (TopControlsWidth).
+        var gear = Ui.Button(controls, SettingsButtonName, "\u2699", Anchor.TopRight, new Vector2(-TopControlsMargin, 6f), new Vector2(GearWidth, 100f),
+            ButtonColor, 60f, Palette.Text);
+        var speed = Ui.Button(controls, SpeedButtonName, null, Anchor.TopRight, new Vector2(-(TopControlsMargin + GearWidth + TopControlsGap), 6f),
+            new Vector2(SpeedWidth, 100f), ButtonColor);
         var speedLabel = Ui.Label(speed.Transform, "Text", "1x", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 46f, Palette.Text);
         speedLabel.Bold = true;
         speed.GameObject.AddComponent<GameSpeedManager>().Configure(speed, speedLabel);
@@ -45,47 +69,43 @@ public static class SettingsScreenObjects
     {
         var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
         var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
-        // The rows of the main view, then one row of room for the question "Delete save" asks.
-        float cardHeight = 1420f + (links.Count + 1) * 120f;
-        var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, new Vector2(860f, cardHeight), Palette.PanelDark).Transform;
+        var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, Vector2.Zero, Palette.PanelDark);
+        // The close button sits in the room kept below the rows.
+        var rows = new UiStack(card.Transform, LayoutAxis.Vertical, new Padding(Side, Edge, Side, Edge + CloseHeight + Edge), RowGap);
 
-        Ui.Label(card, "Title", "Settings", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
-        var music = VolumeRow(card, "Music", 180f);
-        var sfx = VolumeRow(card, "Effects", 340f);
-        var mute = ToggleRow(card, "Mute", "Mute all", 500f, false);
-        var popups = ToggleRow(card, "Popups", "Damage numbers", 620f, true);
-        var offline = ToggleRow(card, OfflineEarningsName, "Offline earnings", 740f, true);
+        rows.Add(Ui.Label(card.Transform, "Title", "Settings", Anchor.TopLeft, default, default, 72f), 90f).Bold = true;
+        var notice = rows.Add(Ui.Label(card.Transform, LinkNoticeName, "", Anchor.TopLeft, default, default, 26f, Palette.Gold), 50f,
+            CrossAlign.Center, CardWidth - 40f);
+        notice.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent<LinkNotice>().Configure(notice);
+
+        var music = VolumeRow(rows, "Music");
+        var sfx = VolumeRow(rows, "Effects");
+        var mute = ToggleRow(rows, "Mute", "Mute all", false).Toggle;
+        var popups = ToggleRow(rows, "Popups", "Damage numbers", true).Toggle;
+        var offline = ToggleRow(rows, OfflineEarningsName, "Offline earnings", true).Toggle;
         offline.GameObject.AddComponent<OfflineEarningsToggle>().Configure(offline);
-        const float linksTop = 880f;
 
         var linkButtons = new List<(Button, string)>(links.Count);
         for (int i = 0; i < links.Count; i++)
         {
             var key = links[i].key;
-            var button = Ui.Button(card, "Link " + key, key, Anchor.TopCenter, new Vector2(0f, linksTop + i * 120f), new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
-            linkButtons.Add((button, key));
+            linkButtons.Add((CardButton(rows, "Link " + key, key, ButtonColor), key));
         }
-        var notice = Ui.Label(card, LinkNoticeName, "", Anchor.TopCenter, new Vector2(0f, 126f), new Vector2(820f, 50f), 26f, Palette.Gold);
-        notice.GameObject.SetActive(false);
-        canvas.GameObject.AddComponent<LinkNotice>().Configure(notice);
-
         // The credits are a page of the game, not a link: they must read the same with no browser at hand.
-        var credits = Ui.Button(card, CreditsButtonName, "Credits", Anchor.TopCenter, new Vector2(0f, linksTop + links.Count * 120f),
-            new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
-        CreditsScreenObjects.Build(credits);
-        float statisticsTop = linksTop + (links.Count + 1) * 120f;
-        var statistics = Ui.Button(card, StatisticsButtonName, "Statistics", Anchor.TopCenter, new Vector2(0f, statisticsTop),
-            new Vector2(600f, 100f), ButtonColor, 44f, Palette.Text);
-        StatisticsScreenObjects.Build(statistics);
-        float deleteTop = statisticsTop + 140f;
-        var delete = Ui.Button(card, DeleteSaveButtonName, DeleteSaveButton.Caption, Anchor.TopCenter, new Vector2(0f, deleteTop),
-            new Vector2(600f, 100f), DeleteColor, 44f, Palette.Text);
-        var clearStatistics = ToggleRow(card, ClearStatisticsName, "Clear statistics too", deleteTop + 120f, false);
-        var clearRow = new[] { clearStatistics.GameObject, card.Find(ClearStatisticsName + "Label")!.GameObject };
-        foreach (var part in clearRow) part.SetActive(false); // asked only while the delete is armed
+        CreditsScreenObjects.Build(CardButton(rows, CreditsButtonName, "Credits", ButtonColor));
+        StatisticsScreenObjects.Build(CardButton(rows, StatisticsButtonName, "Statistics", ButtonColor));
+
+        rows.Space(0f); // an empty row: the delete stands apart from the buttons that only look
+        var delete = CardButton(rows, DeleteSaveButtonName, DeleteSaveButton.Caption, DeleteColor);
+        // The question "Delete save" asks has its row kept free, shown only while the delete is armed.
+        var (clearStatistics, clearLabel) = ToggleRow(rows, ClearStatisticsName, "Clear statistics too", false);
+        var clearRow = new[] { clearStatistics.GameObject, clearLabel.GameObject };
+        foreach (var part in clearRow) part.SetActive(false);
         delete.GameObject.AddComponent<DeleteSaveButton>().Configure(delete, delete.GetComponentInChildren<Label>()!, clearStatistics, clearRow);
 
-        var close = Ui.Button(card, "CloseButton", "Close", Anchor.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 110f),
+        card.Size = new Vector2(CardWidth, rows.Length);
+        var close = Ui.Button(card.Transform, "CloseButton", "Close", Anchor.BottomCenter, new Vector2(0f, -Edge), new Vector2(400f, CloseHeight),
             Palette.Danger, 52f, Palette.Text);
 
         backdrop.GameObject.SetActive(false);
@@ -95,16 +115,25 @@ public static class SettingsScreenObjects
         });
     }
 
-    private static Slider VolumeRow(Transform card, string name, float y)
+    /// <summary>A caption over a volume slider, as one row.</summary>
+    private static Slider VolumeRow(UiStack rows, string name)
     {
-        Ui.Label(card, name + "Label", name, Anchor.TopLeft, new Vector2(60f, y), new Vector2(740f, 60f), 46f, Palette.Text, HorizontalAlignment.Left);
-        return Ui.Slider(card, name + "Slider", Anchor.TopCenter, new Vector2(0f, y + 80f), new Vector2(700f, 36f),
-            SettingsManager.SilentVolume, 0f, 0f, Palette.Boost, Palette.Track);
+        var row = rows.Group(name + "Row", CaptionHeight + CaptionGap + SliderHeight, LayoutAxis.Vertical, spacing: CaptionGap);
+        row.Add(Ui.Label(row.Parent, name + "Label", name, Anchor.TopLeft, default, default, 46f, Palette.Text, HorizontalAlignment.Left), CaptionHeight);
+        var size = new Vector2(SliderWidth, SliderHeight);
+        return row.Add(Ui.Slider(row.Parent, name + "Slider", Anchor.TopLeft, default, size, SettingsManager.SilentVolume, 0f, 0f, Palette.Boost, Palette.Track),
+            SliderHeight, CrossAlign.Center, SliderWidth);
     }
 
-    private static Toggle ToggleRow(Transform card, string name, string caption, float y, bool isOn)
+    /// <summary>A caption with a switch at the row's end.</summary>
+    private static (Toggle Toggle, Label Label) ToggleRow(UiStack rows, string name, string caption, bool isOn)
     {
-        Ui.Label(card, name + "Label", caption, Anchor.TopLeft, new Vector2(60f, y), new Vector2(600f, 80f), 46f, Palette.Text, HorizontalAlignment.Left);
-        return Ui.Toggle(card, name + "Toggle", Anchor.TopRight, new Vector2(-80f, y), new Vector2(80f, 80f), isOn);
+        var row = rows.Line(name + "Row", ToggleSize);
+        var label = row.Add(Ui.Label(row.Parent, name + "Label", caption, Anchor.TopLeft, default, default, 46f, Palette.Text, HorizontalAlignment.Left),
+            CardWidth - 2 * Side - ToggleSize);
+        return (row.Add(Ui.Toggle(row.Parent, name + "Toggle", Anchor.TopLeft, default, default, isOn), ToggleSize), label);
     }
+
+    private static Button CardButton(UiStack rows, string name, string caption, ColorRgba color) =>
+        rows.Add(Ui.Button(rows.Parent, name, caption, Anchor.TopLeft, default, default, color, 44f, Palette.Text), ButtonHeight, CrossAlign.Center, ButtonWidth);
 }

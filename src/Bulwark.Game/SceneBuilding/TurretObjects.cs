@@ -5,6 +5,7 @@ using Assets.Scripts.Turrets;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
+using Bulwark.Engine.UI;
 using Bulwark.Game.Content.Turrets;
 using Bulwark.Game.Kinds;
 using Bulwark.Game.Sprites;
@@ -18,8 +19,11 @@ namespace Bulwark.Game.SceneBuilding;
 /// </summary>
 public static class TurretObjects
 {
-    /// <summary>World y of the turret row: the bases stand on the bottom panel's top edge (world y -3.5).</summary>
-    public const float RowY = -2.85f;
+    /// <summary>World y of the bottom panel's top edge.</summary>
+    public const float PanelTopY = GameScene.HalfHeight - (Canvas.ReferenceHeight - UpgradePanelObjects.Height) / GameScene.PixelsPerUnit;
+
+    /// <summary>World y of the turret row: the bases stand on the bottom panel's top edge.</summary>
+    public const float RowY = PanelTopY + 0.65f;
 
     /// <summary>World x distance between neighbouring turrets while the field is wide enough for it.</summary>
     public const float PreferredSpacing = 1.7f;

@@ -47,7 +47,7 @@ public static class TutorialObjects
     // The heartbeat keeps its 64 bars at 0.15 line units: scaled to fill the column, and a little under half as tall.
     private static readonly Vector3 HeartbeatScale = new(ColumnWidth / PixelsPerUnit / (63 * 0.15f), 0.55f, 1f);
 
-    private const float PixelsPerUnit = Canvas.ReferenceHeight / (2 * GameScene.HalfHeight);
+    private const float PixelsPerUnit = GameScene.PixelsPerUnit;
 
     private static readonly ColorRgba PlateColor = new(0.05f, 0.07f, 0.10f, 0.82f);
     private static readonly ColorRgba SkipColor = new(0.25f, 0.29f, 0.36f, 1f);

@@ -3,6 +3,7 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Engine.UI.Layout;
 
 namespace Bulwark.Game.SceneBuilding;
 
@@ -12,19 +13,17 @@ namespace Bulwark.Game.SceneBuilding;
 /// </summary>
 public static class UpgradeCards
 {
-    public const float Width = 528f;
+    /// <summary>Cards to a row of a page's grid.</summary>
+    public const int Columns = 2;
+
     public const float Height = 140f;
     public const float Gap = 8f;
 
-    /// <summary>Where the first card row starts, below the page's header row.</summary>
-    public const float GridTop = 98f;
-
     /// <summary>A card of the grid; the four labels are its first four, depth-first, in the order the controls read
     /// them: name, value, gain, price. A fifth shows how many levels a press buys.</summary>
-    public static UpgradeCard Build(Transform page, string name, int gridIndex)
+    public static UpgradeCard Build(UiGrid grid, string name)
     {
-        var position = new Vector2(Gap + gridIndex % 2 * (Width + Gap), GridTop + gridIndex / 2 * (Height + Gap));
-        var button = Ui.Button(page, name, null, Anchor.TopLeft, position, new Vector2(Width, Height), Palette.UpgradeAffordable);
+        var button = grid.Add(Ui.Button(grid.Parent, name, null, Anchor.TopLeft, default, default, Palette.UpgradeAffordable));
         var card = button.Transform;
         var nameLabel = CardLabel(card, "Name", Anchor.TopLeft, new Vector2(18f, 8f), new Vector2(330f, 48f), 34f, Palette.Text, HorizontalAlignment.Left);
         nameLabel.Bold = true;

@@ -7,6 +7,7 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Engine.UI.Layout;
 using Bulwark.Game.Content.Turrets;
 using Bulwark.Game.Kinds;
 
@@ -35,9 +36,9 @@ public static class UpgradePanelObjects
     public const float HealthStripHeight = 34f;
 
     private const float TabGap = 8f;
-    private const float TabTop = HealthStripTop + HealthStripHeight + TabGap;
     private const float TabHeight = 90f;
-    private const float PageTop = TabTop + TabHeight + 4f;
+    private const float PageGap = 4f;
+    private const float HeaderHeight = 90f;
 
     private static readonly string[] TargetOptions = ["First", "Strongest", "Random"];
 
@@ -52,17 +53,20 @@ public static class UpgradePanelObjects
         var panel = Ui.Panel(canvas.Transform, "UpgradePanel", Anchor.BottomCenter, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, Height), Palette.PanelDark).Transform;
         var tabs = panel.GameObject.AddComponent<UpgradePanelTabs>();
         var kinds = TurretKinds.All;
+        // Under the base's health strip: the row of tabs, then the pages, which take turns in the rest of the panel.
+        var rows = new UiStack(panel, LayoutAxis.Vertical, new Padding(0f, HealthStripTop + HealthStripHeight + TabGap, 0f, 0f), PageGap);
         // The tabs, then the bulk-buy choice in the last slot of the row: one choice for every page.
-        int slotCount = kinds.Count + 2;
-        var bulk = BulkBuySelector(panel, kinds.Count + 1, slotCount);
+        var slots = new UiGrid(panel, kinds.Count + 2, TabHeight, new Padding(TabGap, rows.Next, TabGap, 0f), TabGap);
+        rows.Space(TabHeight);
+        var bulk = BulkBuySelector(slots, kinds.Count + 1);
 
         for (int i = 0; i < kinds.Count; i++)
         {
             var kind = kinds[i];
-            var page = TurretPage(panel, kind, turrets[kind.Type], turrets.Content[kind.Type], bulk);
-            tabs.Add(Tab(panel, TabName(kind.Type), kind.TabCaption, i, slotCount), page);
+            var page = TurretPage(rows, kind, turrets[kind.Type], turrets.Content[kind.Type], bulk);
+            tabs.Add(Tab(slots, TabName(kind.Type), kind.TabCaption, i), page);
         }
-        tabs.Add(Tab(panel, BaseTabName, "Base", kinds.Count, slotCount), BasePage(panel, bulk));
+        tabs.Add(Tab(slots, BaseTabName, "Base", kinds.Count), BasePage(rows, bulk));
         return tabs;
     }
 
@@ -81,46 +85,46 @@ public static class UpgradePanelObjects
     /// <summary>The statistics a weapon uses, in the order its page shows them.</summary>
     public static TurretUpgradeType[] UpgradesOf(TurretType type) => TurretKinds.Of(type).Upgrades;
 
-    private static Button Tab(Transform panel, string name, string caption, int slot, int count) =>
-        SlotButton(panel, name, caption, slot, count, Palette.TabIdle, Palette.Text).Button;
+    private static Button Tab(UiGrid slots, string name, string caption, int slot) =>
+        SlotButton(slots, name, caption, slot, Palette.TabIdle, Palette.Text).Button;
 
-    private static BulkBuySelector BulkBuySelector(Transform panel, int slot, int count)
+    private static BulkBuySelector BulkBuySelector(UiGrid slots, int slot)
     {
-        var (button, label) = SlotButton(panel, BulkBuyName, "", slot, count, Palette.Track, Palette.Boost);
+        var (button, label) = SlotButton(slots, BulkBuyName, "", slot, Palette.Track, Palette.Boost);
         var selector = button.GameObject.AddComponent<BulkBuySelector>();
         selector.Configure(button, label);
         return selector;
     }
 
-    private static (Button Button, Label Label) SlotButton(Transform panel, string name, string caption, int slot, int count,
-        ColorRgba color, ColorRgba textColor)
+    private static (Button Button, Label Label) SlotButton(UiGrid slots, string name, string caption, int slot, ColorRgba color, ColorRgba textColor)
     {
-        float width = (Canvas.ReferenceWidth - TabGap) / count - TabGap;
-        var button = Ui.Button(panel, name, null, Anchor.TopLeft, new Vector2(TabGap + slot * (width + TabGap), TabTop), new Vector2(width, TabHeight), color);
+        var button = slots.Place(Ui.Button(slots.Parent, name, null, Anchor.TopLeft, default, default, color), slot);
         var text = Ui.Label(button.Transform, "Text", caption, Anchor.Stretch, Vector2.Zero, Vector2.Zero, 32f, textColor);
         text.Bold = true;
         return (button, text);
     }
 
-    /// <summary>A page below the tabs with a header row carrying the title; the upgrade cards go below the header.</summary>
-    private static (Transform Page, Transform Header) Page(Transform panel, string name, string title)
+    /// <summary>A page below the tabs with a header row carrying the title, and the grid of upgrade cards below it.</summary>
+    private static (Transform Page, Transform Header, UiGrid Cards) Page(UiStack rows, string name, string title)
     {
-        var page = Ui.Panel(panel, name, Anchor.TopLeft, new Vector2(0f, PageTop), new Vector2(Canvas.ReferenceWidth, Height - PageTop), ColorRgba.Clear).Transform;
-        var header = Ui.Panel(page, name + " Header", Anchor.TopLeft, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, UpgradeCards.GridTop - UpgradeCards.Gap), ColorRgba.Clear).Transform;
+        var page = rows.Fill(Ui.Panel(rows.Parent, name, Anchor.TopLeft, default, default, ColorRgba.Clear)).Transform;
+        var parts = new UiStack(page, LayoutAxis.Vertical, spacing: UpgradeCards.Gap);
+        var header = parts.Add(Ui.Panel(page, name + " Header", Anchor.TopLeft, default, default, ColorRgba.Clear), HeaderHeight).Transform;
         var titleLabel = Ui.Label(header, "Title", title, Anchor.MiddleLeft, new Vector2(20f, 0f), new Vector2(440f, 84f), 46f, Palette.Text, HorizontalAlignment.Left);
         titleLabel.Bold = true;
-        return (page, header);
+        var cards = new UiGrid(page, UpgradeCards.Columns, UpgradeCards.Height, new Padding(UpgradeCards.Gap, parts.Next, UpgradeCards.Gap, 0f), UpgradeCards.Gap);
+        return (page, header, cards);
     }
 
-    private static GameObject TurretPage(Transform panel, TurretKind kind, BaseTurret turret, TurretEntry entry, BulkBuySelector bulk)
+    private static GameObject TurretPage(UiStack rows, TurretKind kind, BaseTurret turret, TurretEntry entry, BulkBuySelector bulk)
     {
         var type = kind.Type;
-        var (page, header) = Page(panel, type + " Page", kind.Title);
+        var (page, header, cards) = Page(rows, type + " Page", kind.Title);
 
         var upgrades = kind.Upgrades;
         for (int i = 0; i < upgrades.Length; i++)
         {
-            var card = UpgradeCards.Build(page, CardName(type, upgrades[i]), i);
+            var card = UpgradeCards.Build(cards, CardName(type, upgrades[i]));
             var upgrade = card.Button.GameObject.AddComponent<TurretUpgradeButton>();
             upgrade.Configure(turret, upgrades[i]);
             card.Button.OnClick += upgrade.SetTurret;
@@ -165,13 +169,13 @@ public static class UpgradePanelObjects
         return bulkCard;
     }
 
-    private static GameObject BasePage(Transform panel, BulkBuySelector bulk)
+    private static GameObject BasePage(UiStack rows, BulkBuySelector bulk)
     {
-        var (page, _) = Page(panel, "Base Page", "Base");
+        var (page, _, cards) = Page(rows, "Base Page", "Base");
         for (int i = 0; i < BaseUpgrades.Length; i++)
         {
             var type = BaseUpgrades[i];
-            var card = UpgradeCards.Build(page, CardName(type), i);
+            var card = UpgradeCards.Build(cards, CardName(type));
             var upgrade = card.Button.GameObject.AddComponent<PlayerUpgradeButton>();
             upgrade.Configure(type);
             card.Button.OnClick += AddBulkBuy(card, bulk, upgrade).Press;

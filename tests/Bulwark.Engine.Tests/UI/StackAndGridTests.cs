@@ -30,10 +30,10 @@ public sealed class StackAndGridTests
         var start = stack.Add(NewPanel(parent), 20, CrossAlign.Start, 50);
 
         Assert.Equal(new RectangleF(120, 240, 750, 90), title.CalculateRect(Card));
-        Assert.Equal(new RectangleF(100 + (800 - 300) / 2f - 5, 240 + 90 + 15 + 10, 300, 60), row.CalculateRect(Card));
-        Assert.Equal(new RectangleF(900 - 30 - 100, 415 + 10, 100, 80), end.CalculateRect(Card));
-        Assert.Equal(new RectangleF(120, 515, 50, 20), start.CalculateRect(Card));
-        Assert.Equal(40 + 90 + 15 + 10 + 60 + 10 + 80 + 10 + 20 + 50, stack.Length);
+        Assert.Equal(new RectangleF(100 + (800 - 300) / 2f - 5, 240 + 90 + 10 + 15 + 10, 300, 60), row.CalculateRect(Card));
+        Assert.Equal(new RectangleF(900 - 30 - 100, 425 + 10, 100, 80), end.CalculateRect(Card));
+        Assert.Equal(new RectangleF(120, 525, 50, 20), start.CalculateRect(Card));
+        Assert.Equal(40 + 90 + 10 + 15 + 10 + 60 + 10 + 80 + 10 + 20 + 50, stack.Length);
     }
 
     [Fact]
@@ -89,5 +89,37 @@ public sealed class StackAndGridTests
             Assert.Equal(100f, rect.Height);
         }
         Assert.Equal(4 + 100 + 8 + 100 + 4, grid.Height);
+    }
+
+    [Fact]
+    public void Filling_takes_the_rest_of_the_room_and_leaves_the_next_place_where_it_was()
+    {
+        var parent = new GameObject("panel").Transform;
+        var stack = new UiStack(parent, LayoutAxis.Vertical, new Padding(0, 50, 0, 10), spacing: 4);
+        stack.Add(NewPanel(parent), 90);
+        var first = stack.Fill(NewPanel(parent));
+        var second = stack.Fill(NewPanel(parent));
+
+        var expected = new RectangleF(100, 200 + 50 + 90 + 4, 800, 1000 - 50 - 90 - 4 - 10);
+        Assert.Equal(expected, first.CalculateRect(Card));
+        Assert.Equal(expected, second.CalculateRect(Card));
+        Assert.Equal(50 + 90 + 4, stack.Next);
+    }
+
+    [Fact]
+    public void A_grid_cell_can_be_chosen_and_the_height_counts_the_rows_up_to_the_last_cell()
+    {
+        var parent = new GameObject("row").Transform;
+        var grid = new UiGrid(parent, columns: 4, rowHeight: 90, Padding.Symmetric(8, 0), spacing: 8);
+        var last = grid.Place(NewPanel(parent), 3);
+        var first = grid.Place(NewPanel(parent), 0);
+        var second = grid.Add(NewPanel(parent));
+        var row = new RectangleF(0, 0, 1080, 90);
+
+        float width = (1080 - 16 - 24) / 4f;
+        Assert.Equal(8 + 3 * (width + 8), last.CalculateRect(row).X, 3);
+        Assert.Equal(8f, first.CalculateRect(row).X, 3);
+        Assert.Equal(8 + width + 8, second.CalculateRect(row).X, 3);
+        Assert.Equal(90f, grid.Height);
     }
 }

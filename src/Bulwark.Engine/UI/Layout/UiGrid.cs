@@ -10,20 +10,26 @@ namespace Bulwark.Engine.UI.Layout;
 /// </summary>
 public sealed class UiGrid(Transform parent, int columns, float rowHeight, Padding padding = default, float spacing = 0f)
 {
-    private int _count;
+    private int _next;
+    private int _cells;
 
     public Transform Parent { get; } = parent;
 
     /// <summary>The height the grid's rows and paddings take so far.</summary>
     public float Height => padding.Top + Rows * rowHeight + Math.Max(Rows - 1, 0) * spacing + padding.Bottom;
 
-    private int Rows => (_count + columns - 1) / columns;
+    private int Rows => (_cells + columns - 1) / columns;
 
-    /// <summary>Places <paramref name="element"/> in the next cell.</summary>
-    public T Add<T>(T element) where T : UIElement
+    /// <summary>Places <paramref name="element"/> in the cell after the last one placed.</summary>
+    public T Add<T>(T element) where T : UIElement => Place(element, _next);
+
+    /// <summary>Places <paramref name="element"/> in cell <paramref name="index"/> (left to right, then down).</summary>
+    public T Place<T>(T element, int index) where T : UIElement
     {
-        int column = _count % columns, row = _count / columns;
-        _count++;
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        int column = index % columns, row = index / columns;
+        _next = index + 1;
+        _cells = Math.Max(_cells, index + 1);
         // Cell c spans fraction c/n of the width, moved and narrowed by its share of the paddings and gaps.
         float share = (padding.Left + padding.Right + (columns - 1) * spacing) / columns;
         float left = padding.Left + column * (spacing - share);

@@ -48,20 +48,50 @@ public sealed class UiStack
         return element;
     }
 
-    /// <summary>Leaves <paramref name="length"/> pixels free before the next element, on top of the spacing.</summary>
-    public void Space(float length) => _used += length;
+    /// <summary>
+    /// Stretches <paramref name="element"/> over the rest of the stack's room, from the next place to the end
+    /// padding, following the parent's size. The stack does not move on, so pages that take turns in one place can
+    /// all fill it.
+    /// </summary>
+    public T Fill<T>(T element) where T : UIElement
+    {
+        float start = Next, end = _padding.End(_axis);
+        Place(element, start, -(start + end), CrossAlign.Stretch, 0f);
+        if (_axis == LayoutAxis.Vertical)
+        {
+            element.AnchorMax = new Vector2(element.AnchorMax.X, 1f);
+        }
+        else
+        {
+            element.AnchorMax = new Vector2(1f, element.AnchorMax.Y);
+        }
+        return element;
+    }
+
+    /// <summary>
+    /// Keeps <paramref name="length"/> pixels as if an element stood there: room for what is placed by other means,
+    /// or a wider gap before the next element.
+    /// </summary>
+    public void Space(float length)
+    {
+        _used = Next - _padding.Start(_axis) + length;
+        _any = true;
+    }
 
     /// <summary>
     /// A plain, pointer-transparent panel placed next, <paramref name="length"/> long, whose children run the other
     /// way: a row in a vertical stack, a column in a horizontal one.
     /// </summary>
-    public UiStack Line(string name, float length, Padding padding = default, float spacing = 0f)
+    public UiStack Line(string name, float length, Padding padding = default, float spacing = 0f) =>
+        Group(name, length, _axis == LayoutAxis.Vertical ? LayoutAxis.Horizontal : LayoutAxis.Vertical, padding, spacing);
+
+    /// <summary>A plain, pointer-transparent panel placed next, <paramref name="length"/> long, with a stack of its own.</summary>
+    public UiStack Group(string name, float length, LayoutAxis axis, Padding padding = default, float spacing = 0f)
     {
-        var line = Ui.Panel(Parent, name, Anchor.TopLeft, Vector2.Zero, Vector2.Zero, ColorRgba.Clear);
-        line.RaycastTarget = false;
-        Add(line, length);
-        var across = _axis == LayoutAxis.Vertical ? LayoutAxis.Horizontal : LayoutAxis.Vertical;
-        return new UiStack(line.Transform, across, padding, spacing);
+        var group = Ui.Panel(Parent, name, Anchor.TopLeft, Vector2.Zero, Vector2.Zero, ColorRgba.Clear);
+        group.RaycastTarget = false;
+        Add(group, length);
+        return new UiStack(group.Transform, axis, padding, spacing);
     }
 
     private void Place(UIElement element, float start, float length, CrossAlign align, float crossSize)
