@@ -98,4 +98,29 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.False(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
         Assert.Equal(0ul, GameManager.Instance.Money);
     }
+
+    [Fact]
+    public void Deleting_the_save_forgets_the_old_games_income_so_the_new_game_is_paid_nothing_for_time_away()
+    {
+        using (var first = Start())
+        {
+            first.RunUntil("wave 3", () => WaveManager.Instance.GetCurrentWaveIndex() == 3, 180f);
+            _clock.Now = SavedAt.AddMinutes(5);
+            Assert.True(ProfileManager.Instance.Income.Coins > 0, "the first game earned something to forget");
+
+            Assets.Scripts.Systems.Save.SaveGameManager.Instance.DeleteSave();
+            first.Frames(2);
+
+            // On disk at once, so a crash right after the delete cannot pay the old income either.
+            var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, ProfileFile.FileName)))!;
+            Assert.Equal(0d, (double)profile["recentIncomeCoins"]!);
+            Assert.Equal(_clock.Now, DateTimeOffset.Parse((string)profile["lastSavedUtc"]!, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        _clock.Now = SavedAt.AddHours(8);
+
+        using var run = Start();
+
+        Assert.False(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
+        Assert.Equal(0ul, GameManager.Instance.Money);
+    }
 }

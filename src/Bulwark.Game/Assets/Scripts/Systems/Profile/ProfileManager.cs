@@ -48,11 +48,17 @@ public sealed class ProfileManager : Component
     }
 
     // Both managers last the whole run, so this one subscription serves every scene.
-    protected override void Start() => SaveGameManager.Instance.OnGameSaved += OnGameSaved;
+    protected override void Start()
+    {
+        SaveGameManager.Instance.OnGameSaved += OnGameSaved;
+        SaveGameManager.Instance.OnSaveDeleted += OnSaveDeleted;
+    }
 
     protected override void OnDestroy()
     {
-        if (Instance == this && SaveGameManager.Instance.Exists()) SaveGameManager.Instance.OnGameSaved -= OnGameSaved;
+        if (Instance != this || !SaveGameManager.Instance.Exists()) return;
+        SaveGameManager.Instance.OnGameSaved -= OnGameSaved;
+        SaveGameManager.Instance.OnSaveDeleted -= OnSaveDeleted;
     }
 
     /// <summary>Every save of the game is a save of the profile, stamped with the time it happened.</summary>
@@ -61,6 +67,19 @@ public sealed class ProfileManager : Component
         Profile.LastSavedUtc = _clock.GetUtcNow();
         Profile.RecentIncomeSeconds = Income.Seconds;
         Profile.RecentIncomeCoins = Income.Coins;
+        Save();
+    }
+
+    /// <summary>
+    /// The new game after a delete has earned nothing: the old game's income must not pay it for time away, so the
+    /// window starts empty and the time away counts from now.
+    /// </summary>
+    private void OnSaveDeleted()
+    {
+        Income.Clear();
+        Profile.RecentIncomeSeconds = 0;
+        Profile.RecentIncomeCoins = 0;
+        Profile.LastSavedUtc = _clock.GetUtcNow();
         Save();
     }
 

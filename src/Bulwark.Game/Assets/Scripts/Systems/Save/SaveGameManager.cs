@@ -33,6 +33,9 @@ public sealed class SaveGameManager : Component
     /// <summary>Raised after every save that reached the disk; a failed one shows the warning instead.</summary>
     public event Action? OnGameSaved;
 
+    /// <summary>Raised when the save is deleted, before the scene is built afresh for the new game.</summary>
+    public event Action? OnSaveDeleted;
+
     /// <summary>Authored: the five turrets of the scene and the warning shown while progress is not being saved.</summary>
     public void Configure(SavedTurrets turrets, GameObject? notSavingWarning)
     {
@@ -84,6 +87,7 @@ public sealed class SaveGameManager : Component
     {
         SaveGameToFile.DeleteSaveGameFile();
         _mayReplaceSave = true;
+        OnSaveDeleted?.Invoke();
         PlayerBaseManager.Instance.ResetPlayerBase();
         GameManager.Instance.ResetGame();
         WaveManager.Instance.ResetWave();
