@@ -21,6 +21,8 @@ public static class ScenarioRegistry
         ["savekill"] = ("kill KILLS (1000) real game processes (SIGKILL) at random moments while they save: savegame.json must always be a whole document, old or new", SaveKillScenario.Run),
         [SaveKillScenario.ChildMode] = ("the child savekill starts and kills: the play scene saving without pause into FOLDER", SaveKillScenario.Child),
         ["replay"] = ("a seeded new game of the shipped content played by the plain buying strategy for MINUTES (60) game minutes, SEED (1): each ended wave's kills, coins, base health and money against the recorded play (--record records it again)", ReplayScenario.Run),
+        ["fuzz"] = ("DOCUMENTS (100000) damaged copies of each content file, prefs.json and savegame.json: tried, read, refused and kept aside, exceptions escaped; exit code 1 if any escaped", FuzzScenario.Run),
+        ["soak"] = ("WAVES (1000) waves of the shipped content with SEED (1), played headless with random taps on the panel, random boosts and random speed changes: waves, errors, stuck waves, memory; exit code 1 on any error", SoakScenario.Run),
         ["audio"] = ("synthesise the audio content: median start-up cost; writes every clip to FOLDER as WAV", AudioSynthesisScenario.Run),
     };
 

@@ -55,7 +55,7 @@ public static class WaveContent
             // A wave keeps one data copy per class, so a second type of the same class would take the first one's data.
             if (!classes.Add(type.Info.EnemyClass))
                 throw new ContentException(File, $"{entryPath}.enemy",
-                    $"'{name}' is a second {type.Info.EnemyClass} type in this base wave; each class may appear once");
+                    $"'{name}' is a second {type.Info.EnemyClass} type in this base wave (classes as {EnemyContent.File} gives them); each class may appear once");
             // Negative counts are allowed: the wave number is added, so a type can come in with a few at first.
             int count = record.NumberOfEnemies ?? throw new ContentException(File, $"{entryPath}.numberOfEnemies", "is required");
             ContentCheck.InRange(count, -SavedRanges.MaxWaveNumber, MaxEnemiesPerEntry, File, $"{entryPath}.numberOfEnemies");
