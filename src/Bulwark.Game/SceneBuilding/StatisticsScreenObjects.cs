@@ -5,6 +5,7 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
+using Bulwark.Engine.UI.Layout;
 using Bulwark.Game.Kinds;
 
 namespace Bulwark.Game.SceneBuilding;
@@ -20,38 +21,50 @@ public static class StatisticsScreenObjects
 
     private const float CardWidth = 940f;
     private const float Margin = 50f;
-    private const float RowTop = 160f;
+    private const float Edge = 40f;
     private const float RowHeight = 78f;
     private const float FontSize = 44f;
+    private const float ValueWidth = 320f;
+    private const float CloseHeight = 110f;
+    private const float InnerWidth = CardWidth - 2 * Margin;
 
     public static StatisticsScreen Build(Button openButton)
     {
         var canvas = Ui.ScreenCanvas("StatisticsCanvas", sortOrder: 1001);
         var backdrop = Ui.Panel(canvas.Transform, OverlayName, Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
+        var card = Ui.Panel(backdrop.Transform, "StatisticsCard", Anchor.Center, Vector2.Zero, Vector2.Zero,
+            Palette.PanelDark.WithAlpha(1f)); // opaque: it opens over the settings card
+        // The close button sits in the room kept below the rows.
+        var rows = new UiStack(card.Transform, LayoutAxis.Vertical, new Padding(Margin, Edge, Margin, Edge + CloseHeight + Edge));
+        rows.Add(Ui.Label(card.Transform, "Title", "Statistics", Anchor.TopLeft, default, default, 72f), 90f).Bold = true;
+        rows.Space(30f);
+
         var turrets = Enum.GetValues<TurretType>();
-        float tableTop = RowTop + 8 * RowHeight + 30f;
-        float cardHeight = tableTop + (turrets.Length + 1) * RowHeight + 190f;
-        var card = Ui.Panel(backdrop.Transform, "StatisticsCard", Anchor.Center, Vector2.Zero, new Vector2(CardWidth, cardHeight),
-            Palette.PanelDark.WithAlpha(1f)).Transform; // opaque: it opens over the settings card
-        Ui.Label(card, "Title", "Statistics", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
+        var labels = new StatisticsLabels
+        {
+            TimePlayed = Row(rows, "Time played"),
+            HighestWave = Row(rows, "Highest wave"),
+            WavesCleared = Row(rows, "Waves cleared"),
+            Bosses = Row(rows, "Bosses defeated"),
+            MiniBosses = Row(rows, "Mini-bosses defeated"),
+            Falls = Row(rows, "Falls"),
+            CoinsEarned = Row(rows, "Coins earned"),
+            CoinsSpent = Row(rows, "Coins spent"),
+            Kills = new Label[turrets.Length],
+            Damage = new Label[turrets.Length],
+        };
 
-        int row = 0;
-        Label Total(string caption) => Row(card, caption, RowTop + row++ * RowHeight);
-        var labels = new StatisticsLabels(
-            Total("Time played"), Total("Highest wave"), Total("Waves cleared"), Total("Bosses defeated"),
-            Total("Mini-bosses defeated"), Total("Falls"), Total("Coins earned"), Total("Coins spent"),
-            new Label[turrets.Length], new Label[turrets.Length]);
-
-        TableRow(card, "Table Header", "Turret", "Kills", "Damage", tableTop, Palette.TextDim);
+        rows.Space(30f);
+        TableRow(rows, "Table Header", "Turret", "Kills", "Damage", Palette.TextDim);
         foreach (var turret in turrets)
         {
-            var (kills, damage) = TableRow(card, turret + " Statistics", TurretKinds.Of(turret).Title, "", "",
-                tableTop + ((int)turret + 1) * RowHeight, Palette.Text);
+            var (kills, damage) = TableRow(rows, turret + " Statistics", TurretKinds.Of(turret).Title, "", "", Palette.Text);
             labels.Kills[(int)turret] = kills;
             labels.Damage[(int)turret] = damage;
         }
 
-        var close = Ui.Button(card, CloseButtonName, "Close", Anchor.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 110f),
+        card.Size = new Vector2(CardWidth, rows.Length);
+        var close = Ui.Button(card.Transform, CloseButtonName, "Close", Anchor.BottomCenter, new Vector2(0f, -Edge), new Vector2(400f, CloseHeight),
             Palette.Danger, 52f, Palette.Text);
         backdrop.GameObject.SetActive(false);
         var screen = canvas.GameObject.AddComponent<StatisticsScreen>();
@@ -60,19 +73,24 @@ public static class StatisticsScreenObjects
     }
 
     /// <summary>A caption on the left and its value, right-aligned, on the right.</summary>
-    private static Label Row(Transform card, string caption, float y)
+    private static Label Row(UiStack rows, string caption)
     {
-        Ui.Label(card, caption + " Caption", caption, Anchor.TopLeft, new Vector2(Margin, y), new Vector2(560f, RowHeight), FontSize, Palette.TextDim, HorizontalAlignment.Left);
-        var value = Ui.Label(card, caption, "", Anchor.TopRight, new Vector2(-Margin, y), new Vector2(320f, RowHeight), FontSize, Palette.Text, HorizontalAlignment.Right);
+        var row = rows.Line(caption + " Row", RowHeight);
+        row.Add(Ui.Label(row.Parent, caption + " Caption", caption, Anchor.TopLeft, default, default, FontSize, Palette.TextDim, HorizontalAlignment.Left),
+            InnerWidth - ValueWidth);
+        var value = row.Add(Ui.Label(row.Parent, caption, "", Anchor.TopLeft, default, default, FontSize, Palette.Text, HorizontalAlignment.Right), ValueWidth);
         value.Bold = true;
         return value;
     }
 
-    private static (Label Kills, Label Damage) TableRow(Transform card, string name, string turret, string kills, string damage, float y, ColorRgba color)
+    /// <summary>A row of the table: the turret, its kills and its damage, the figures right-aligned.</summary>
+    private static (Label Kills, Label Damage) TableRow(UiStack rows, string name, string turret, string kills, string damage, ColorRgba color)
     {
-        Ui.Label(card, name + " Turret", turret, Anchor.TopLeft, new Vector2(Margin, y), new Vector2(420f, RowHeight), FontSize, color, HorizontalAlignment.Left);
-        var killsLabel = Ui.Label(card, name + " Kills", kills, Anchor.TopRight, new Vector2(-Margin - 250f, y), new Vector2(170f, RowHeight), FontSize, color, HorizontalAlignment.Right);
-        var damageLabel = Ui.Label(card, name + " Damage", damage, Anchor.TopRight, new Vector2(-Margin, y), new Vector2(230f, RowHeight), FontSize, color, HorizontalAlignment.Right);
+        var row = rows.Line(name, RowHeight, spacing: 10f);
+        row.Add(Ui.Label(row.Parent, name + " Turret", turret, Anchor.TopLeft, default, default, FontSize, color, HorizontalAlignment.Left), 420f);
+        var killsLabel = row.Add(Ui.Label(row.Parent, name + " Kills", kills, Anchor.TopLeft, default, default, FontSize, color, HorizontalAlignment.Right), 170f);
+        var damageLabel = row.Add(Ui.Label(row.Parent, name + " Damage", damage, Anchor.TopLeft, default, default, FontSize, color, HorizontalAlignment.Right),
+            InnerWidth - 420f - 170f - 20f);
         return (killsLabel, damageLabel);
     }
 }

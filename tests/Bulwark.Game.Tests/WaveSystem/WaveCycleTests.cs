@@ -333,6 +333,31 @@ public sealed class WaveCycleTests
             WaveManager.Instance.FindWave(loaded)!.WaveConfig.EnemyWaveEntries[^1].NumberOfEnemies);
     }
 
+    // A save at wave 100,000 generated every wave from 1 on: 1.9 s and 160 MB before the first enemy came out.
+    [Fact]
+    public void A_far_wave_generates_its_own_batch_and_falls_back_into_batches_made_when_needed()
+    {
+        using var run = new GameSceneRun(EnemyField.Content());
+        WaveManager.Instance.LoadWave(100_000);
+        var announced = new List<int>();
+        WaveManager.Instance.OnWaveStarted += (_, e) => announced.Add(e.WaveNumber);
+        run.Frames(1);
+        Assert.Equal(100_025, WaveManager.Instance.MaxWaves);
+        Assert.Null(WaveManager.Instance.FindWave(99_975));
+        Assert.Single(EnemySpawner.Instance.EnemiesAlive);
+
+        for (int fall = 0; fall < 3; fall++)
+        {
+            PlayerBaseManager.Instance.TakeDamage(PlayerBaseManager.Instance.CurrentHealth);
+            run.Advance(0.6f);
+        }
+
+        Assert.Equal([100_000, 99_991, 99_982, 99_973], announced);
+        Assert.NotNull(WaveManager.Instance.FindWave(99_951));
+        Assert.Single(EnemySpawner.Instance.EnemiesAlive);
+        Assert.Equal(0, run.Log.Count(LogLevel.Error));
+    }
+
     [Theory]
     [InlineData(4, 1)]
     [InlineData(11, 2)]

@@ -80,6 +80,16 @@ public sealed class StatisticsScreen : Component
 }
 
 /// <summary>The value labels of the statistics overlay; kills and damage indexed by <see cref="TurretType"/>.</summary>
-public sealed record StatisticsLabels(
-    Label TimePlayed, Label HighestWave, Label WavesCleared, Label Bosses, Label MiniBosses, Label Falls,
-    Label CoinsEarned, Label CoinsSpent, Label[] Kills, Label[] Damage);
+public sealed record StatisticsLabels
+{
+    public required Label TimePlayed { get; init; }
+    public required Label HighestWave { get; init; }
+    public required Label WavesCleared { get; init; }
+    public required Label Bosses { get; init; }
+    public required Label MiniBosses { get; init; }
+    public required Label Falls { get; init; }
+    public required Label CoinsEarned { get; init; }
+    public required Label CoinsSpent { get; init; }
+    public required Label[] Kills { get; init; }
+    public required Label[] Damage { get; init; }
+}

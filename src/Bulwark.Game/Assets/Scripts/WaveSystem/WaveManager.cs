@@ -22,6 +22,10 @@ public sealed class WaveManager : Component
     private const int WavesAhead = 10;
     private const int FallBackWaves = 10;
 
+    // Up to this many waves beyond the generated ones are generated in order (a few milliseconds); further ahead,
+    // generation starts at the wave's own batch.
+    private const int FarAhead = 250;
+
     public static WaveManager Instance { get; private set; } = null!;
 
     public event EventHandler<OnWaveStartedEventArgs>? OnWaveStarted;
@@ -51,7 +55,7 @@ public sealed class WaveManager : Component
         _enemySpawner = enemySpawner;
     }
 
-    /// <summary>The number of generated waves, which is also the highest generated wave number.</summary>
+    /// <summary>The highest generated wave number.</summary>
     internal int MaxWaves => _maxWaves;
 
     /// <summary>The generated wave of a number, or null.</summary>
@@ -113,7 +117,7 @@ public sealed class WaveManager : Component
         {
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Wave {0} started with {1} coins", _currentWave, GameManager.Instance.Money));
             OnWaveStarted?.Invoke(this, new OnWaveStartedEventArgs(_currentWave));
-            while (_maxWaves < _currentWave + WavesAhead) GenerateWaves(_maxWaves + 1, WavesPerBatch);
+            GenerateWavesAround(_currentWave);
 
             if (_waves.TryGetValue(_currentWave, out var wave))
             {
@@ -140,6 +144,21 @@ public sealed class WaveManager : Component
         }
     }
 
+    /// <summary>
+    /// Keeps at least ten generated waves beyond <paramref name="waveNumber"/>, 25 more at a time. A wave far beyond
+    /// the generated ones (a long game's save, a hand-edited one) starts generating at its own batch instead of at
+    /// wave 1: the waves between would never be played, yet cost time and memory in proportion to the wave number
+    /// (wave 100,000 took 1.9 s and 160 MB). Falling back below the first batch made generates the missing one.
+    /// </summary>
+    private void GenerateWavesAround(int waveNumber)
+    {
+        if (waveNumber - _maxWaves > FarAhead) _maxWaves = BatchStart(waveNumber) - 1;
+        if (waveNumber >= 1 && !_waves.ContainsKey(waveNumber)) GenerateWaves(BatchStart(waveNumber), WavesPerBatch);
+        while (_maxWaves < waveNumber + WavesAhead) GenerateWaves(_maxWaves + 1, WavesPerBatch);
+    }
+
+    private static int BatchStart(int waveNumber) => (waveNumber - 1) / WavesPerBatch * WavesPerBatch + 1;
+
     /// <summary>Generates consecutive waves; all of them exist when the (already completed) task is returned.</summary>
     public Task GenerateWavesAsync(int startWaveNumber, int amountToGenerate)
     {
@@ -152,13 +171,14 @@ public sealed class WaveManager : Component
 
     private void GenerateWave(int waveNumber)
     {
+        if (_waves.ContainsKey(waveNumber)) return;
         var baseWave = GetBasicWaveConfigSo(waveNumber);
         CreateTempWaveConfig(baseWave, waveNumber, out var enemyInfos, out var waveConfig);
         waveConfig.TimeBetweenSpawns = baseWave.TimeBetweenSpawns;
         var wave = new Wave(waveConfig, waveNumber);
         for (int i = 0; i < enemyInfos.Count; i++) wave.AddEnemyClassToWave(enemyInfos[i].EnemyClass, enemyInfos[i]);
         _waves.Add(waveNumber, wave);
-        _maxWaves++;
+        _maxWaves = Math.Max(_maxWaves, waveNumber);
     }
 
     public WaveConfigSO GetBasicWaveConfigSo(int waveNumber) => WaveScaling.GetBasicWaveConfigSo(_baseWaveSOs, waveNumber);
