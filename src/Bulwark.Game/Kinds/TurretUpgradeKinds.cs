@@ -138,9 +138,11 @@ public static class TurretUpgradeKinds
             Label = "Pierce Falloff",
             Field = "pierceDamageFalloff",
             Price = static (m, s) => m.GetHybridCost(s.PierceDamageFalloffUpgradeBaseCost, s.PierceDamageFalloffLevel),
+            // No loss at all is the best there is: below it a pierced enemy would take more than the hit before it.
+            AtCap = static s => s.PierceDamageFalloff <= 0,
             Apply = static s =>
             {
-                s.PierceDamageFalloff -= s.PierceDamageFalloffUpgradeAmount;
+                s.PierceDamageFalloff = MathF.Max(s.PierceDamageFalloff - s.PierceDamageFalloffUpgradeAmount, 0f);
                 s.PierceDamageFalloffLevel += 1;
             },
             // Shown as the share of damage the next pierced enemy keeps.
