@@ -21,17 +21,13 @@ public static class CreditsScreenObjects
 
     public static CreditsScreen Build(Button openButton)
     {
-        var canvas = Ui.ScreenCanvas("CreditsCanvas", sortOrder: 1002);
-        var backdrop = Ui.Panel(canvas.Transform, OverlayName, Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
-        var card = Ui.Panel(backdrop.Transform, "CreditsCard", Anchor.Center, Vector2.Zero, new Vector2(940f, 1160f),
-            Palette.PanelDark.WithAlpha(1f)).Transform; // opaque: it opens over the settings card
-        Ui.Label(card, "Title", "Credits", Anchor.TopCenter, new Vector2(0f, 40f), new Vector2(800f, 90f), 72f).Bold = true;
-        Ui.Label(card, "Text", Text, Anchor.TopCenter, new Vector2(0f, 170f), new Vector2(860f, 800f), 40f, Palette.Text);
-        var close = Ui.Button(card, CloseButtonName, "Close", Anchor.BottomCenter, new Vector2(0f, -40f), new Vector2(400f, 110f),
-            Palette.Danger, 52f, Palette.Text);
-        backdrop.GameObject.SetActive(false);
-        var screen = canvas.GameObject.AddComponent<CreditsScreen>();
-        screen.Configure(backdrop.GameObject, openButton, close);
+        // Opaque: it opens over the settings card.
+        var overlay = OverlayCards.Open("CreditsCanvas", 1002, OverlayName, "CreditsCard", "Credits", 940f, 40f, Palette.PanelDark.WithAlpha(1f));
+        overlay.Rows.Space(40f);
+        overlay.Rows.Add(Ui.Label(overlay.Card.Transform, "Text", Text, Anchor.TopLeft, default, default, 40f, Palette.Text), 800f);
+        var close = OverlayCards.Close(overlay, CloseButtonName);
+        var screen = overlay.Canvas.GameObject.AddComponent<CreditsScreen>();
+        screen.Configure(overlay.Backdrop.GameObject, openButton, close);
         return screen;
     }
 }

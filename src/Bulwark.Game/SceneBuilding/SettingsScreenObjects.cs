@@ -39,7 +39,6 @@ public static class SettingsScreenObjects
 
     private const float CardWidth = 860f;
     private const float Side = 60f;
-    private const float Edge = 40f;
     private const float RowGap = 24f;
     private const float CaptionHeight = 60f;
     private const float CaptionGap = 20f;
@@ -48,7 +47,6 @@ public static class SettingsScreenObjects
     private const float ToggleSize = 80f;
     private const float ButtonWidth = 600f;
     private const float ButtonHeight = 100f;
-    private const float CloseHeight = 110f;
 
     public static void Build(GameContext context)
     {
@@ -67,13 +65,8 @@ public static class SettingsScreenObjects
 
     private static void BuildOverlay(Button gear, IReadOnlyList<SettingsManager.ExternalLink> links)
     {
-        var canvas = Ui.ScreenCanvas("SettingsCanvas", sortOrder: 1000);
-        var backdrop = Ui.Panel(canvas.Transform, "SettingsOverlay", Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
-        var card = Ui.Panel(backdrop.Transform, "SettingsCard", Anchor.Center, Vector2.Zero, Vector2.Zero, Palette.PanelDark);
-        // The close button sits in the room kept below the rows.
-        var rows = new UiStack(card.Transform, LayoutAxis.Vertical, new Padding(Side, Edge, Side, Edge + CloseHeight + Edge), RowGap);
-
-        rows.Add(Ui.Label(card.Transform, "Title", "Settings", Anchor.TopLeft, default, default, 72f), 90f).Bold = true;
+        var overlay = OverlayCards.Open("SettingsCanvas", 1000, "SettingsOverlay", "SettingsCard", "Settings", CardWidth, Side, Palette.PanelDark, RowGap);
+        var (canvas, backdrop, card, rows) = (overlay.Canvas, overlay.Backdrop, overlay.Card, overlay.Rows);
         var notice = rows.Add(Ui.Label(card.Transform, LinkNoticeName, "", Anchor.TopLeft, default, default, 26f, Palette.Gold), 50f,
             CrossAlign.Center, CardWidth - 40f);
         notice.GameObject.SetActive(false);
@@ -104,11 +97,7 @@ public static class SettingsScreenObjects
         foreach (var part in clearRow) part.SetActive(false);
         delete.GameObject.AddComponent<DeleteSaveButton>().Configure(delete, delete.GetComponentInChildren<Label>()!, clearStatistics, clearRow);
 
-        card.Size = new Vector2(CardWidth, rows.Length);
-        var close = Ui.Button(card.Transform, "CloseButton", "Close", Anchor.BottomCenter, new Vector2(0f, -Edge), new Vector2(400f, CloseHeight),
-            Palette.Danger, 52f, Palette.Text);
-
-        backdrop.GameObject.SetActive(false);
+        var close = OverlayCards.Close(overlay, "CloseButton");
         canvas.GameObject.AddComponent<SettingsScreen>().Configure(new SettingsControls
         {
             Overlay = backdrop.GameObject, Open = gear, Close = close, Music = music, Sfx = sfx, Mute = mute, Popups = popups, Links = linkButtons,

@@ -21,22 +21,16 @@ public static class StatisticsScreenObjects
 
     private const float CardWidth = 940f;
     private const float Margin = 50f;
-    private const float Edge = 40f;
     private const float RowHeight = 78f;
     private const float FontSize = 44f;
     private const float ValueWidth = 320f;
-    private const float CloseHeight = 110f;
     private const float InnerWidth = CardWidth - 2 * Margin;
 
     public static StatisticsScreen Build(Button openButton)
     {
-        var canvas = Ui.ScreenCanvas("StatisticsCanvas", sortOrder: 1001);
-        var backdrop = Ui.Panel(canvas.Transform, OverlayName, Anchor.Stretch, Vector2.Zero, Vector2.Zero, new ColorRgba(0f, 0f, 0f, 0.7f));
-        var card = Ui.Panel(backdrop.Transform, "StatisticsCard", Anchor.Center, Vector2.Zero, Vector2.Zero,
-            Palette.PanelDark.WithAlpha(1f)); // opaque: it opens over the settings card
-        // The close button sits in the room kept below the rows.
-        var rows = new UiStack(card.Transform, LayoutAxis.Vertical, new Padding(Margin, Edge, Margin, Edge + CloseHeight + Edge));
-        rows.Add(Ui.Label(card.Transform, "Title", "Statistics", Anchor.TopLeft, default, default, 72f), 90f).Bold = true;
+        // Opaque: it opens over the settings card.
+        var overlay = OverlayCards.Open("StatisticsCanvas", 1001, OverlayName, "StatisticsCard", "Statistics", CardWidth, Margin, Palette.PanelDark.WithAlpha(1f));
+        var rows = overlay.Rows;
         rows.Space(30f);
 
         var turrets = Enum.GetValues<TurretType>();
@@ -63,12 +57,9 @@ public static class StatisticsScreenObjects
             labels.Damage[(int)turret] = damage;
         }
 
-        card.Size = new Vector2(CardWidth, rows.Length);
-        var close = Ui.Button(card.Transform, CloseButtonName, "Close", Anchor.BottomCenter, new Vector2(0f, -Edge), new Vector2(400f, CloseHeight),
-            Palette.Danger, 52f, Palette.Text);
-        backdrop.GameObject.SetActive(false);
-        var screen = canvas.GameObject.AddComponent<StatisticsScreen>();
-        screen.Configure(backdrop.GameObject, openButton, close, labels);
+        var close = OverlayCards.Close(overlay, CloseButtonName);
+        var screen = overlay.Canvas.GameObject.AddComponent<StatisticsScreen>();
+        screen.Configure(overlay.Backdrop.GameObject, openButton, close, labels);
         return screen;
     }
 
