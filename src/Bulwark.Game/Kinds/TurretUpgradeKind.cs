@@ -30,8 +30,11 @@ public sealed record TurretUpgradeKind
     /// <summary>The statistic's value as its card shows it.</summary>
     public required Func<TurretStatsInstance, string> Value { get; init; }
 
-    /// <summary>What the next purchase adds, as its card shows it.</summary>
-    public required Func<TurretStatsInstance, string> Gain { get; init; }
+    /// <summary>
+    /// What the levels bought add, as its card shows it: the change from the statistics before (first) to those
+    /// after (second), so one level and a bulk press read alike.
+    /// </summary>
+    public required Func<TurretStatsInstance, TurretStatsInstance, string> Gain { get; init; }
 
     /// <summary>The authored level, gain per level and base cost in a turret's info.</summary>
     public required Func<TurretInfoSO, AuthoredUpgrade> Authored { get; init; }

@@ -31,7 +31,7 @@ public static class TurretUpgradeKinds
             },
             Value = static s => Abbreviate(s.Damage),
             // The factor compounds, so the gain grows with the level; two decimals below a thousand show it.
-            Gain = static s => "+" + UIManager.AbbreviateNumber(NextDamage(s) - s.Damage, true),
+            Gain = static (s, t) => "+" + UIManager.AbbreviateNumber(t.Damage - s.Damage, true),
             Authored = static i => new(i.DamageLevel, i.DamageUpgradeAmount, i.DamageUpgradeBaseCost),
             Growth = new("damageCostExponentialMultiplier", static i => i.DamageCostExponentialMultiplier, MustBePositive: true),
         },
@@ -47,7 +47,7 @@ public static class TurretUpgradeKinds
                 s.FireRateLevel += 1;
             },
             Value = static s => Format("{0:F2}/s", s.FireRate),
-            Gain = static s => Format("+{0:F2}/s", NextFireRate(s) - s.FireRate),
+            Gain = static (s, t) => Format("+{0:F2}/s", t.FireRate - s.FireRate),
             Authored = static i => new(i.FireRateLevel, i.FireRateUpgradeAmount, i.FireRateUpgradeBaseCost),
             Growth = new("fireRateCostExponentialMultiplier", static i => i.FireRateCostExponentialMultiplier, MustBePositive: true),
         },
@@ -64,7 +64,7 @@ public static class TurretUpgradeKinds
                 s.CriticalChanceLevel += 1;
             },
             Value = static s => Format("{0:F1}%", s.CriticalChance),
-            Gain = static s => Format("+{0:F1}%", NextCriticalChance(s) - s.CriticalChance),
+            Gain = static (s, t) => Format("+{0:F1}%", t.CriticalChance - s.CriticalChance),
             Authored = static i => new(i.CriticalChanceLevel, i.CriticalChanceUpgradeAmount, i.CriticalChanceUpgradeBaseCost),
             Growth = new("criticalChanceCostExponentialMultiplier", static i => i.CriticalChanceCostExponentialMultiplier, MustBePositive: false),
         },
@@ -81,7 +81,7 @@ public static class TurretUpgradeKinds
                 s.CriticalDamageMultiplierLevel += 1;
             },
             Value = static s => Format("{0:F2}%", s.CriticalDamageMultiplier),
-            Gain = static s => Format("+{0:F2}%", NextCriticalDamage(s) - s.CriticalDamageMultiplier),
+            Gain = static (s, t) => Format("+{0:F2}%", t.CriticalDamageMultiplier - s.CriticalDamageMultiplier),
             Authored = static i => new(i.CriticalDamageMultiplierLevel, i.CriticalDamageMultiplierUpgradeAmount, i.CriticalDamageMultiplierUpgradeBaseCost),
             Growth = new("criticalDamageCostExponentialMultiplier", static i => i.CriticalDamageCostExponentialMultiplier, MustBePositive: false),
         },
@@ -98,7 +98,7 @@ public static class TurretUpgradeKinds
                 s.ExplosionRadiusLevel += 1;
             },
             Value = static s => Format("{0:F1}", s.ExplosionRadius),
-            Gain = static s => Format("+{0:F1}", s.ExplosionRadiusUpgradeAmount),
+            Gain = static (s, t) => Format("+{0:F1}", t.ExplosionRadius - s.ExplosionRadius),
             Authored = static i => new(i.ExplosionRadiusLevel, i.ExplosionRadiusUpgradeAmount, i.ExplosionRadiusUpgradeBaseCost),
         },
         new()
@@ -113,7 +113,7 @@ public static class TurretUpgradeKinds
                 s.SplashDamageLevel += 1;
             },
             Value = static s => Abbreviate(s.SplashDamage),
-            Gain = static s => "+" + Abbreviate(s.SplashDamageUpgradeAmount),
+            Gain = static (s, t) => "+" + Abbreviate(t.SplashDamage - s.SplashDamage),
             Authored = static i => new(i.SplashDamageLevel, i.SplashDamageUpgradeAmount, i.SplashDamageUpgradeBaseCost),
         },
         new()
@@ -129,7 +129,7 @@ public static class TurretUpgradeKinds
                 s.PierceChanceLevel += 1;
             },
             Value = static s => Format("{0:F1}%", s.PierceChance),
-            Gain = static s => Format("+{0:F1}%", NextPierceChance(s) - s.PierceChance),
+            Gain = static (s, t) => Format("+{0:F1}%", t.PierceChance - s.PierceChance),
             Authored = static i => new(i.PierceChanceLevel, i.PierceChanceUpgradeAmount, i.PierceChanceUpgradeBaseCost),
         },
         new()
@@ -138,14 +138,16 @@ public static class TurretUpgradeKinds
             Label = "Pierce Falloff",
             Field = "pierceDamageFalloff",
             Price = static (m, s) => m.GetHybridCost(s.PierceDamageFalloffUpgradeBaseCost, s.PierceDamageFalloffLevel),
+            // No loss at all is the best there is: below it a pierced enemy would take more than the hit before it.
+            AtCap = static s => s.PierceDamageFalloff <= 0,
             Apply = static s =>
             {
-                s.PierceDamageFalloff -= s.PierceDamageFalloffUpgradeAmount;
+                s.PierceDamageFalloff = MathF.Max(s.PierceDamageFalloff - s.PierceDamageFalloffUpgradeAmount, 0f);
                 s.PierceDamageFalloffLevel += 1;
             },
             // Shown as the share of damage the next pierced enemy keeps.
             Value = static s => Format("{0:F1}%", 100f - s.PierceDamageFalloff),
-            Gain = static s => Format("+{0:F1}%", s.PierceDamageFalloffUpgradeAmount),
+            Gain = static (s, t) => Format("+{0:F1}%", s.PierceDamageFalloff - t.PierceDamageFalloff),
             Authored = static i => new(i.PierceDamageFalloffLevel, i.PierceDamageFalloffUpgradeAmount, i.PierceDamageFalloffUpgradeBaseCost),
         },
         new()
@@ -160,7 +162,7 @@ public static class TurretUpgradeKinds
                 s.PelletCountLevel += 1;
             },
             Value = static s => Abbreviate(s.PelletCount),
-            Gain = static s => "+" + Abbreviate(s.PelletCountUpgradeAmount),
+            Gain = static (s, t) => "+" + Abbreviate(t.PelletCount - s.PelletCount),
             Authored = static i => new(i.PelletCountLevel, i.PelletCountUpgradeAmount, i.PelletCountUpgradeBaseCost),
         },
         new()
@@ -176,7 +178,7 @@ public static class TurretUpgradeKinds
                 s.DamageFalloffOverDistanceLevel += 1;
             },
             Value = static s => Format("{0:F1}%", s.DamageFalloffOverDistance),
-            Gain = static s => Format("-{0:F1}%", s.DamageFalloffOverDistance - NextDamageFalloffOverDistance(s)),
+            Gain = static (s, t) => Format("-{0:F1}%", s.DamageFalloffOverDistance - t.DamageFalloffOverDistance),
             Authored = static i => new(i.DamageFalloffOverDistanceLevel, i.DamageFalloffOverDistanceUpgradeAmount, i.DamageFalloffOverDistanceUpgradeBaseCost),
         },
         new()
@@ -191,7 +193,7 @@ public static class TurretUpgradeKinds
                 s.PercentBonusDamagePerSecLevel += 1;
             },
             Value = static s => Format("{0:F1}%", s.PercentBonusDamagePerSec),
-            Gain = static s => Format("+{0:F1}%", s.PercentBonusDamagePerSecUpgradeAmount),
+            Gain = static (s, t) => Format("+{0:F1}%", t.PercentBonusDamagePerSec - s.PercentBonusDamagePerSec),
             Authored = static i => new(i.PercentBonusDamagePerSecLevel, i.PercentBonusDamagePerSecUpgradeAmount, i.PercentBonusDamagePerSecUpgradeBaseCost),
         },
         new()
@@ -207,7 +209,7 @@ public static class TurretUpgradeKinds
                 s.SlowEffectLevel += 1;
             },
             Value = static s => Format("{0:F1}%", s.SlowEffect),
-            Gain = static s => Format("+{0:F1}%", NextSlowEffect(s) - s.SlowEffect),
+            Gain = static (s, t) => Format("+{0:F1}%", t.SlowEffect - s.SlowEffect),
             Authored = static i => new(i.SlowEffectLevel, i.SlowEffectUpgradeAmount, i.SlowEffectUpgradeBaseCost),
         },
     ];
@@ -226,7 +228,7 @@ public static class TurretUpgradeKinds
     public static TurretUpgradeKind Of(TurretUpgradeType type) =>
         (uint)type < (uint)Table.Length ? Table[(int)type] : throw new ArgumentOutOfRangeException(nameof(type), type, "not a turret upgrade type");
 
-    // What the next purchase makes of a statistic where the purchase and the card's gain both need it.
+    // What the next purchase makes of a statistic.
 
     // Damage that outgrows single precision stops at the largest finite value, which still kills anything.
     private static float NextDamage(TurretStatsInstance s) =>

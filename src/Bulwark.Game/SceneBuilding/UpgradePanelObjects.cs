@@ -165,7 +165,7 @@ public static class UpgradePanelObjects
     private static BulkUpgradeCard AddBulkBuy(UpgradeCard card, BulkBuySelector bulk, IUpgradeLevels upgrade)
     {
         var bulkCard = card.Button.GameObject.AddComponent<BulkUpgradeCard>();
-        bulkCard.Configure(bulk, upgrade, card.Levels, card.Price);
+        bulkCard.Configure(bulk, upgrade, card.Levels, card.Price, card.Gain);
         return bulkCard;
     }
 

@@ -98,4 +98,53 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.False(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
         Assert.Equal(0ul, GameManager.Instance.Money);
     }
+
+    [Fact]
+    public void Deleting_the_save_forgets_the_old_games_income_so_the_new_game_is_paid_nothing_for_time_away()
+    {
+        using (var first = Start())
+        {
+            first.RunUntil("wave 3", () => WaveManager.Instance.GetCurrentWaveIndex() == 3, 180f);
+            _clock.Now = SavedAt.AddMinutes(5);
+            Assert.True(ProfileManager.Instance.Income.Coins > 0, "the first game earned something to forget");
+
+            Assets.Scripts.Systems.Save.SaveGameManager.Instance.DeleteSave();
+            first.Frames(2);
+
+            // On disk at once, so a crash right after the delete cannot pay the old income either.
+            var profile = JsonNode.Parse(File.ReadAllText(Path.Combine(_folder, ProfileFile.FileName)))!;
+            Assert.Equal(0d, (double)profile["recentIncomeCoins"]!);
+            Assert.Equal(_clock.Now, DateTimeOffset.Parse((string)profile["lastSavedUtc"]!, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        _clock.Now = SavedAt.AddHours(8);
+
+        using var run = Start();
+
+        Assert.False(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
+        Assert.Equal(0ul, GameManager.Instance.Money);
+    }
+
+    [Fact]
+    public void The_welcome_back_dialog_holds_the_game_and_the_saved_mark_until_the_coins_are_collected()
+    {
+        PlayFirstGame();
+        _clock.Now = SavedAt.AddHours(2);
+
+        using var run = Start();
+        var mark = Bulwark.Engine.Scenes.Component.FindFirstObjectByType<SavedMark>()!;
+        Assert.True(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
+        double clock = Bulwark.Engine.Timing.Time.ElapsedTime;
+        run.Advance(3f);
+
+        Assert.True(PauseManager.Instance.IsPaused);
+        Assert.Equal(clock, Bulwark.Engine.Timing.Time.ElapsedTime, 6);
+        Assert.True(mark.IsShown, "the mark of the start-up save waits under the dialog");
+
+        run.Click(run.Find<Button>(ProfileObjects.WelcomeBackButtonName));
+        Assert.False(PauseManager.Instance.IsPaused);
+        Assert.True(mark.IsShown, "and shows once the dialog is gone");
+        run.Advance(SavedMark.ShowSeconds + 0.5f);
+        Assert.False(mark.IsShown);
+        Assert.True(Bulwark.Engine.Timing.Time.ElapsedTime > clock + 1);
+    }
 }

@@ -209,19 +209,23 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     }
 
     [Fact]
-    public void Pierce_falloff_shows_the_kept_share_without_a_floor()
+    public void Pierce_falloff_shows_the_kept_share_up_to_all_of_the_hit_then_max()
     {
-        var stats = Select(new TurretStatsInstance { PierceDamageFalloff = 20, PierceDamageFalloffUpgradeAmount = 5, PierceDamageFalloffUpgradeBaseCost = 1 });
+        var stats = Select(new TurretStatsInstance { PierceDamageFalloff = 13, PierceDamageFalloffUpgradeAmount = 5, PierceDamageFalloffUpgradeBaseCost = 1 });
         _manager.UpdatePierceDamageFalloffDisplay();
-        Assert.Equal("80.0%", Texts.Value);
+        Assert.Equal("87.0%", Texts.Value);
         SetMoney(10000);
 
         _manager.UpgradePierceDamageFalloff();
-        Assert.Equal(("85.0%", "+5.0%"), (Texts.Value, Texts.Gain));
+        _manager.UpgradePierceDamageFalloff();
+        Assert.Equal(("97.0%", "+3.0%"), (Texts.Value, Texts.Gain)); // only 3 points are left to lose
 
-        for (int i = 0; i < 4; i++) _manager.UpgradePierceDamageFalloff();
-        Assert.Equal(-5f, stats.PierceDamageFalloff);
-        Assert.Equal("105.0%", Texts.Value);
+        _manager.UpgradePierceDamageFalloff();
+        Assert.Equal((0f, 3f), (stats.PierceDamageFalloff, stats.PierceDamageFalloffLevel));
+        Assert.Equal(("100.0%", "Max", ""), Texts);
+        ulong money = Money;
+        _manager.UpgradePierceDamageFalloff();
+        Assert.Equal((money, 3f), (Money, stats.PierceDamageFalloffLevel));
     }
 
     [Fact]

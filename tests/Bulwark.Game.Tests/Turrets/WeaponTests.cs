@@ -245,7 +245,7 @@ public class SniperTests
     }
 
     [Fact]
-    public void Every_pierce_falloff_bought_leaves_the_pierced_enemy_more_damage_and_none_heals()
+    public void Every_pierce_falloff_bought_leaves_the_pierced_enemy_more_damage_up_to_all_of_the_hit()
     {
         using var field = new TurretField(big: 2, extraContent: TurretsJson.With((TurretType.Sniper, "isUnlocked", true)));
         var enemies = field.Enemies;
@@ -262,13 +262,37 @@ public class SniperTests
         Assert.Equal([10f, 5f], Shot()); // half of the hit is lost on the way through
 
         UpgradeShop.SetMoney(1_000_000);
-        field.Run.Buy(TurretType.Sniper, TurretUpgradeType.PierceDamageFalloff, times: 12);
+        field.Run.Buy(TurretType.Sniper, TurretUpgradeType.PierceDamageFalloff, times: 6);
 
-        // Twelve purchases of 5 points: the pierced enemy keeps 50 + 60 percent of the hit before it.
-        Assert.Equal(12, (int)sniper.GetStats().PierceDamageFalloffLevel);
+        // Six purchases of 5 points: the pierced enemy keeps 50 + 30 percent of the hit before it.
+        Assert.Equal(6, (int)sniper.GetStats().PierceDamageFalloffLevel);
         float[] hits = Shot();
         Assert.Equal(10f, hits[0]);
-        Assert.Equal(11f, hits[1], 0.001f);
+        Assert.Equal(8f, hits[1], 0.001f);
+
+        // Ten purchases lose nothing on the way through; that is the cap: more taps buy nothing and the card says so.
+        field.Run.Buy(TurretType.Sniper, TurretUpgradeType.PierceDamageFalloff, times: 6);
+        Assert.Equal((10, 0f), ((int)sniper.GetStats().PierceDamageFalloffLevel, sniper.GetStats().PierceDamageFalloff));
+        var card = field.Run.Find(TurretType.Sniper + " " + TurretUpgradeType.PierceDamageFalloff).Transform;
+        Assert.Equal(("100.0%", "Max"), (card.Find("Value")!.GameObject.GetComponent<Bulwark.Engine.UI.Label>()!.Text,
+            card.Find("Gain")!.GameObject.GetComponent<Bulwark.Engine.UI.Label>()!.Text));
+        hits = Shot();
+        Assert.Equal(10f, hits[0]);
+        Assert.Equal(10f, hits[1], 0.001f);
+    }
+
+    [Fact]
+    public void A_falloff_below_zero_from_an_old_save_keeps_the_whole_hit_and_never_grows_it()
+    {
+        using var field = new TurretField(big: 3);
+        var enemies = field.Enemies;
+        float[] heights = [-2f, 2f, 10f];
+        for (int i = 0; i < 3; i++) TurretField.Place(enemies[i], 0f, heights[i]);
+        Sniper(field, pierce: 100f, falloff: -50f);
+
+        FireOnce(field, enemies);
+
+        Assert.Equal([100f, 100f, 100f], Taken(enemies));
     }
 
     [Fact]

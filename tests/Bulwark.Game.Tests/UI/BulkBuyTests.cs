@@ -141,4 +141,44 @@ public sealed class BulkBuyTests
 
         Assert.Equal((900ul, 1f), (GameManager.Instance.Money, PlayerBaseManager.Instance.Info.RegenAmountLevel));
     }
+
+    [Theory]
+    [InlineData(BulkBuyMode.Ten, 50_000ul)]
+    [InlineData(BulkBuyMode.Max, 50_000ul)]
+    [InlineData(BulkBuyMode.Max, 5_000_000ul)]
+    public void The_gain_a_card_shows_is_the_change_its_press_makes(BulkBuyMode mode, ulong money)
+    {
+        const string card = "MachineGun Damage";
+        using var run = new GameSceneRun();
+        run.Frames(1);
+        Choose(run, mode);
+        SetMoney(money);
+        run.Frames(1);
+        var stats = run.Find<Assets.Scripts.Turrets.BaseTurret>(nameof(TurretType.MachineGun)).GetStats();
+        Assert.True(run.Find<BulkUpgradeCard>(card).QuotedLevels > 1, "the press buys several levels");
+        string shown = Text(run, card, "Gain");
+        float before = stats.Damage;
+
+        run.Click(run.Find<Button>(card));
+
+        Assert.Equal("+" + UIManager.AbbreviateNumber(stats.Damage - before, true), shown);
+    }
+
+    [Fact]
+    public void A_base_card_shows_the_gain_of_all_the_levels_its_press_buys()
+    {
+        // Seven levels of 10 health fit in 1000 coins (see above).
+        using var run = new GameSceneRun(BaseContentFile.With(upgradeBaseCost: 100));
+        run.Frames(1);
+        run.ShowPanelTab(UpgradePanelObjects.BaseTabName);
+        Choose(run, BulkBuyMode.Ten);
+        SetMoney(1000);
+        run.Frames(1);
+        Assert.Equal("+70", Text(run, "MaxHealthRow", "Gain"));
+        float health = PlayerBaseManager.Instance.MaxHealth;
+
+        run.Click(run.Find<Button>("MaxHealthRow"));
+
+        Assert.Equal(health + 70f, PlayerBaseManager.Instance.MaxHealth);
+    }
 }

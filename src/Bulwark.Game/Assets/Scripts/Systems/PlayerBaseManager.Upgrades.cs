@@ -76,16 +76,37 @@ public sealed partial class PlayerBaseManager
         return (levels, money - balance);
     }
 
+    /// <summary>
+    /// The card's gain text for <paramref name="levels"/> more levels of <paramref name="type"/>: the value after them
+    /// minus the value now, as the purchases would change it (the interval stops at its floor).
+    /// </summary>
+    public string GainOver(PlayerUpgradeType type, int levels)
+    {
+        switch (type)
+        {
+            case PlayerUpgradeType.MaxHealth:
+                return "+" + (levels * Info.MaxHealthUpgradeAmount).ToString("F0", CultureInfo.InvariantCulture);
+            case PlayerUpgradeType.RegenAmount:
+                return "+" + (levels * Info.RegenAmountUpgradeAmount).ToString("F1", CultureInfo.InvariantCulture);
+            case PlayerUpgradeType.RegenInterval:
+                float interval = _runtimeRegenInterval;
+                for (int i = 0; i < levels; i++) interval = NextRegenInterval(interval);
+                return "-" + (_runtimeRegenInterval - interval).ToString("F2", CultureInfo.InvariantCulture) + "s";
+            default:
+                throw new ArgumentOutOfRangeException(nameof(type), type, "not a base upgrade type");
+        }
+    }
+
     public void UpdateMaxHealthDisplay(PlayerUpgradeButton button) =>
         button.UpdateStats(
             _runtimeMaxHealth.ToString("F0", CultureInfo.InvariantCulture),
-            "+" + Info.MaxHealthUpgradeAmount.ToString("F0", CultureInfo.InvariantCulture),
+            GainOver(PlayerUpgradeType.MaxHealth, 1),
             PriceText.Format(MaxHealthPrice));
 
     public void UpdateRegenAmountDisplay(PlayerUpgradeButton button) =>
         button.UpdateStats(
             _runtimeRegenAmount.ToString("F1", CultureInfo.InvariantCulture),
-            "+" + Info.RegenAmountUpgradeAmount.ToString("F1", CultureInfo.InvariantCulture),
+            GainOver(PlayerUpgradeType.RegenAmount, 1),
             PriceText.Format(RegenAmountPrice));
 
     public void UpdateRegenIntervalDisplay(PlayerUpgradeButton button)

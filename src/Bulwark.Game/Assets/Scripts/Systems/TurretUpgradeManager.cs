@@ -109,6 +109,18 @@ public sealed class TurretUpgradeManager : Component
         return (levels, money - balance);
     }
 
+    /// <summary>
+    /// The card's gain text for <paramref name="levels"/> more levels of <paramref name="stats"/>: the value after them
+    /// minus the value now, stepped on a spare copy as purchases step it, up to the cap.
+    /// </summary>
+    public string GainOver(TurretStatsInstance stats, TurretUpgradeType type, int levels)
+    {
+        var kind = TurretUpgradeKinds.Of(type);
+        stats.CopyTo(_quoteStats);
+        for (int i = 0; i < levels && !kind.AtCap(_quoteStats); i++) kind.Apply(_quoteStats);
+        return kind.Gain(stats, _quoteStats);
+    }
+
     /// <summary>The price of the next level of one statistic of a turret, as its purchase would charge it.</summary>
     public float GetUpgradeCost(TurretStatsInstance s, TurretUpgradeType type) => TurretUpgradeKinds.Of(type).Price(this, s);
 
@@ -132,7 +144,7 @@ public sealed class TurretUpgradeManager : Component
         if (turret is not { } s) return;
         var kind = TurretUpgradeKinds.Of(type);
         if (kind.AtCap(s)) turretUpgradeButton?.UpdateStats(kind.Value(s), UpgradePriceLook.MaxText, "");
-        else turretUpgradeButton?.UpdateStats(kind.Value(s), kind.Gain(s), PriceText.Format(kind.Price(this, s)));
+        else turretUpgradeButton?.UpdateStats(kind.Value(s), GainOver(s, type, 1), PriceText.Format(kind.Price(this, s)));
     }
 
     // ---- The named purchases and displays, one per statistic ----

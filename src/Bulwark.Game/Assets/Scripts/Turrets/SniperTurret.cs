@@ -36,8 +36,9 @@ public sealed class SniperTurret : RecoilingTurret
         _timeSinceLastShot = 0f;
         float amount = _damage;
         // The falloff is the share lost on the way through each enemy; the card shows what is kept, and every
-        // purchase lowers the loss. A loss above 100 percent keeps nothing rather than healing.
-        float keep = MathF.Max(0f, 1f - _stats.PierceDamageFalloff / 100f);
+        // purchase lowers the loss. A loss above 100 percent keeps nothing rather than healing, and a loss below 0
+        // (an old save) keeps all of the hit rather than growing it from enemy to enemy.
+        float keep = Math.Clamp(1f - _stats.PierceDamageFalloff / 100f, 0f, 1f);
 
         var muzzle = _muzzleFlashPosition.Position;
         var start = new Vector2(muzzle.X, muzzle.Y);

@@ -7,7 +7,8 @@ namespace Assets.Scripts.UI;
 
 /// <summary>
 /// Makes a press on an upgrade card buy as many levels as the panel's selector says, and shows on the card what that
-/// press buys: the number of levels next to the price, and the total price in place of one level's. With ×1, or when
+/// press buys: the number of levels next to the price, the total price in place of one level's, and what those levels
+/// add in place of one level's gain. With ×1, or when
 /// not even one level is affordable, the card shows its single-level texts. The quote follows the money and the
 /// selector, and is applied in the next per-frame step, after a purchase has rewritten the card's texts.
 /// </summary>
@@ -17,6 +18,8 @@ public sealed class BulkUpgradeCard : Component
     private IUpgradeLevels _upgrade = null!;
     private Label _levels = null!;
     private Label _price = null!;
+    private Label _gain = null!;
+    private int _gainLevels;
     private Action<ulong>? _onMoneyChanged;
     private Action? _onModeChanged;
     private bool _dirty = true;
@@ -28,9 +31,10 @@ public sealed class BulkUpgradeCard : Component
     /// <summary>The coins the quoted levels take.</summary>
     public ulong QuotedCoins { get; private set; }
 
-    /// <summary>The panel's selector, the card's upgrade, and the labels of the level count and the price.</summary>
-    public void Configure(BulkBuySelector selector, IUpgradeLevels upgrade, Label levels, Label price)
+    /// <summary>The panel's selector, the card's upgrade, and the labels of the level count, the price and the gain.</summary>
+    public void Configure(BulkBuySelector selector, IUpgradeLevels upgrade, Label levels, Label price, Label gain)
     {
+        _gain = gain;
         _selector = selector;
         _upgrade = upgrade;
         _levels = levels;
@@ -61,6 +65,7 @@ public sealed class BulkUpgradeCard : Component
     {
         _upgrade.BuyLevels(_selector.LevelsPerPress);
         _dirty = true;
+        _gainLevels = 0;
     }
 
     protected override void Update()
@@ -79,6 +84,7 @@ public sealed class BulkUpgradeCard : Component
         {
             QuotedLevels = 0;
             QuotedCoins = 0;
+            _gainLevels = 0;
             _levels.Text = "";
             if (_showingQuote) _upgrade.RefreshTexts();
             _showingQuote = false;
@@ -95,5 +101,9 @@ public sealed class BulkUpgradeCard : Component
         text[0] = '$';
         NumberAbbreviation.TryFormat(coins, false, text[1..], out int length);
         _price.SetText(text[..(length + 1)]);
+        // The gain changes only with the level count or a purchase, not with every coin a kill pays.
+        if (levels == _gainLevels) return;
+        _gainLevels = levels;
+        _gain.Text = _upgrade.GainOver(levels);
     }
 }

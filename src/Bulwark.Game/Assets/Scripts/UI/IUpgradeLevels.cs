@@ -9,6 +9,9 @@ public interface IUpgradeLevels
     /// <summary>What <see cref="BuyLevels"/> would buy now: the levels and the coins they take.</summary>
     (int Levels, ulong Coins) Quote(int levels);
 
+    /// <summary>The gain text for <paramref name="levels"/> more levels: the value after them minus the value now.</summary>
+    string GainOver(int levels);
+
     /// <summary>Writes the control's single-level texts again.</summary>
     void RefreshTexts();
 }

@@ -67,6 +67,8 @@ public sealed class PlayerUpgradeButton : Component, IUpgradeLevels
 
     public (int Levels, ulong Coins) Quote(int levels) => _upgradeManager.Quote(_upgradeType, levels);
 
+    public string GainOver(int levels) => _upgradeManager.GainOver(_upgradeType, levels);
+
     public void RefreshTexts() => UpdateDisplayFromType();
 
     public void UpdateStats(string value, string bonus, string cost)

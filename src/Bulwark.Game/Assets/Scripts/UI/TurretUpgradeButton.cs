@@ -86,6 +86,8 @@ public sealed class TurretUpgradeButton : Component, IUpgradeLevels
 
     public (int Levels, ulong Coins) Quote(int levels) => Manager.Quote(_turret, _upgradeType, levels);
 
+    public string GainOver(int levels) => Manager.GainOver(_turret, _upgradeType, levels);
+
     public void RefreshTexts()
     {
         SetTurret();

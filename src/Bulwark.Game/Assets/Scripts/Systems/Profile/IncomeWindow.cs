@@ -32,6 +32,13 @@ public sealed class IncomeWindow
         }
     }
 
+    /// <summary>Forgets all income: a new game has earned nothing yet.</summary>
+    public void Clear()
+    {
+        Array.Clear(_coins);
+        Array.Clear(_seconds);
+    }
+
     public void Add(ulong coins) => _coins[_current] += coins;
 
     public void Advance(float realSeconds)
