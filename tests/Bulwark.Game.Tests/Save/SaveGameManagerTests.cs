@@ -219,4 +219,26 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.False(run.Find(SaveObjects.NotSavingWarningName).ActiveSelf);
         Assert.False(File.Exists(SavePath));
     }
+
+    [Fact]
+    public void A_damaged_save_that_cannot_be_moved_aside_shows_the_warning_at_once_and_the_statistics_are_still_kept()
+    {
+        // A folder where the save file should be can be neither read nor moved aside nor replaced.
+        Directory.CreateDirectory(SavePath);
+        string profilePath = Path.Combine(_folder.Path, Assets.Scripts.Systems.Profile.ProfileFile.FileName);
+
+        using var run = Start();
+        run.Frames(1);
+
+        Assert.Contains(run.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("could not be moved aside"));
+        var warning = run.Find(SaveObjects.NotSavingWarningName);
+        Assert.True(warning.ActiveSelf, "the warning shows before the first save is tried");
+        Assert.True(SaveGameManager.Instance.IsSaveFailing);
+
+        EnemyField.PlayKillingUntilWave(run, 2);
+        Assert.True(warning.ActiveSelf);
+        Assert.True(Directory.Exists(SavePath), "the damaged save is left as it is");
+        var profile = JsonNode.Parse(File.ReadAllText(profilePath))!;
+        Assert.Equal(1, (int)profile["statistics"]!["wavesCleared"]!);
+    }
 }

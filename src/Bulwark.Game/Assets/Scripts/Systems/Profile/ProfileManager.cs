@@ -7,8 +7,8 @@ namespace Assets.Scripts.Systems.Profile;
 
 /// <summary>
 /// Keeps the player's profile (statistics, the offline-earnings switch and its inputs) for the whole run: read from
-/// profile.json when the first scene is created, kept across scene reloads, written with every save of the game. Without a
-/// data folder the profile lives in memory only.
+/// profile.json when the first scene is created, kept across scene reloads, written with every save of the game (the
+/// statistics even when the game file is held back). Without a data folder the profile lives in memory only.
 /// </summary>
 [ExecutionOrder(ExecutionRanks.ProfileManager)]
 public sealed class ProfileManager : Component
@@ -52,6 +52,7 @@ public sealed class ProfileManager : Component
     {
         SaveGameManager.Instance.OnGameSaved += OnGameSaved;
         SaveGameManager.Instance.OnSaveDeleted += OnSaveDeleted;
+        SaveGameManager.Instance.OnSaveRefused += OnSaveRefused;
     }
 
     protected override void OnDestroy()
@@ -59,6 +60,7 @@ public sealed class ProfileManager : Component
         if (Instance != this || !SaveGameManager.Instance.Exists()) return;
         SaveGameManager.Instance.OnGameSaved -= OnGameSaved;
         SaveGameManager.Instance.OnSaveDeleted -= OnSaveDeleted;
+        SaveGameManager.Instance.OnSaveRefused -= OnSaveRefused;
     }
 
     /// <summary>Every save of the game is a save of the profile, stamped with the time it happened.</summary>
@@ -69,6 +71,12 @@ public sealed class ProfileManager : Component
         Profile.RecentIncomeCoins = Income.Coins;
         Save();
     }
+
+    /// <summary>
+    /// A game save refused to keep a damaged file still keeps the statistics, which live in their own file; the time
+    /// and income of the last save stay those of the game file that is really there.
+    /// </summary>
+    private void OnSaveRefused() => Save();
 
     /// <summary>
     /// The new game after a delete has earned nothing: the old game's income must not pay it for time away, so the

@@ -33,6 +33,12 @@ public sealed class SaveGameManager : Component
     /// <summary>Raised after every save that reached the disk; a failed one shows the warning instead.</summary>
     public event Action? OnGameSaved;
 
+    /// <summary>
+    /// Raised at every save refused to keep a damaged save file that could not be moved aside: the folder itself may
+    /// still take the other files.
+    /// </summary>
+    public event Action? OnSaveRefused;
+
     /// <summary>Raised when the save is deleted, before the scene is built afresh for the new game.</summary>
     public event Action? OnSaveDeleted;
 
@@ -70,6 +76,12 @@ public sealed class SaveGameManager : Component
     {
         _loaded = true;
         var data = SaveGameToFile.LoadGameDataFromFile(out _mayReplaceSave);
+        // Known from the start: no save of this run can be written, and the player should see that now.
+        if (!_mayReplaceSave)
+        {
+            IsSaveFailing = true;
+            ShowWarning();
+        }
         if (data is null) return;
         HasLoadedGame = true;
         _turrets.MachineGun.SavedStats = LoadDataDTOs.CreateTurretStatsInstance(data.MachineGunTurretInfoDTO, data.MachineGunTurretBaseInfoDTO);
@@ -126,6 +138,7 @@ public sealed class SaveGameManager : Component
         else
         {
             Log.Error("Game not saved: the damaged save file could not be moved aside, and saving would overwrite it");
+            OnSaveRefused?.Invoke();
         }
         IsSaveFailing = !saved;
         ShowWarning();
