@@ -8,8 +8,9 @@ namespace Bulwark.Game.SceneBuilding;
 /// it does in its own start step — so it goes last. The upgrade buttons and the unlock controls read the statistics
 /// the turrets build in their start step, so they follow the turrets; the panel's tabs hide the other pages only
 /// after every control on them has started. The pay for time away is saved at once, so it waits for the turrets'
-/// statistics and for the HUD to listen to the money. Per frame: the speed bonus, then the base's regeneration, then
-/// enemies walk and attack, then the turrets aim and fire at the enemies' new positions.
+/// statistics and for the HUD to listen to the money, and the "Saved" mark listens before it. Per frame: the speed
+/// bonus, then the base's regeneration, then enemies walk and attack, then the turrets aim and fire at the enemies' new
+/// positions.
 /// </summary>
 public static class ExecutionRanks
 {
@@ -31,6 +32,7 @@ public static class ExecutionRanks
     public const int UpgradeButton = -5;
     public const int TurretUnlockRequirement = -4;
     public const int GameSpeedManager = -3;
+    public const int SavedMark = -3;
     public const int WelcomeBack = -2;
     public const int UpgradePanelTabs = -1;
     public const int WaveManager = 100;

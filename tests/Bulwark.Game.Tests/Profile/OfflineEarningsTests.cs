@@ -123,4 +123,28 @@ public sealed class OfflineEarningsTests : IDisposable
         Assert.False(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
         Assert.Equal(0ul, GameManager.Instance.Money);
     }
+
+    [Fact]
+    public void The_welcome_back_dialog_holds_the_game_and_the_saved_mark_until_the_coins_are_collected()
+    {
+        PlayFirstGame();
+        _clock.Now = SavedAt.AddHours(2);
+
+        using var run = Start();
+        var mark = Bulwark.Engine.Scenes.Component.FindFirstObjectByType<SavedMark>()!;
+        Assert.True(Bulwark.Engine.Scenes.Component.FindFirstObjectByType<WelcomeBack>()!.IsOpen);
+        double clock = Bulwark.Engine.Timing.Time.ElapsedTime;
+        run.Advance(3f);
+
+        Assert.True(PauseManager.Instance.IsPaused);
+        Assert.Equal(clock, Bulwark.Engine.Timing.Time.ElapsedTime, 6);
+        Assert.True(mark.IsShown, "the mark of the start-up save waits under the dialog");
+
+        run.Click(run.Find<Button>(ProfileObjects.WelcomeBackButtonName));
+        Assert.False(PauseManager.Instance.IsPaused);
+        Assert.True(mark.IsShown, "and shows once the dialog is gone");
+        run.Advance(SavedMark.ShowSeconds + 0.5f);
+        Assert.False(mark.IsShown);
+        Assert.True(Bulwark.Engine.Timing.Time.ElapsedTime > clock + 1);
+    }
 }

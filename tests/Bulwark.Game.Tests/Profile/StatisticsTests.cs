@@ -149,4 +149,27 @@ public sealed class StatisticsTests : IDisposable
         Assert.True(stored["statistics"]!["timePlayedSeconds"]!.GetValue<double>() > 0);
         Assert.NotNull(stored["lastSavedUtc"]);
     }
+
+    [Fact]
+    public void Paused_time_is_neither_played_nor_earning()
+    {
+        using var run = new GameSceneRun(dataFolder: _folder);
+        run.Frames(1);
+        run.Advance(2f);
+        var s = ProfileManager.Instance.Profile.Statistics;
+        double played = s.TimePlayedSeconds, window = ProfileManager.Instance.Income.Seconds;
+        Assert.True(played > 1.5);
+
+        PauseManager.Instance.Pause();
+        run.Advance(5f);
+        Assert.Equal((played, window), (s.TimePlayedSeconds, ProfileManager.Instance.Income.Seconds));
+        PauseManager.Instance.Resume();
+        run.Click(run.Find<Button>(SettingsScreenObjects.SettingsButtonName));
+        run.Advance(5f);
+        Assert.True(s.TimePlayedSeconds < played + 0.5, "the settings screen is a pause too");
+
+        run.Click(run.Find<Button>("CloseButton"));
+        run.Advance(1f);
+        Assert.True(s.TimePlayedSeconds > played + 0.5);
+    }
 }

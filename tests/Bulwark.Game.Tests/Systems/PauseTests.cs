@@ -110,4 +110,27 @@ public sealed class PauseTests
             if (playing[i].GroupName == "Music") return playing[i];
         throw new InvalidOperationException("no music is playing");
     }
+
+    [Fact]
+    public void The_statistics_and_credits_pages_hold_the_pause_of_their_own()
+    {
+        using var run = new GameSceneRun();
+        run.Frames(1);
+        var statistics = Bulwark.Engine.Scenes.Component.FindFirstObjectByType<StatisticsScreen>()!;
+        var credits = Bulwark.Engine.Scenes.Component.FindFirstObjectByType<CreditsScreen>()!;
+
+        statistics.Open();
+        run.Frames(1);
+        Assert.True(PauseManager.Instance.IsPaused);
+        statistics.Close();
+        run.Frames(1);
+        Assert.False(PauseManager.Instance.IsPaused);
+
+        run.Click(run.Find<Button>(SettingsScreenObjects.SettingsButtonName));
+        run.Frames(1);
+        run.Click(run.Find<Button>(SettingsScreenObjects.CreditsButtonName));
+        Assert.True(credits.IsOpen);
+        run.Find<SettingsScreen>("SettingsCanvas").Close();   // closed under the page, the page still holds the game
+        Assert.True(PauseManager.Instance.IsPaused);
+    }
 }

@@ -8,7 +8,8 @@ namespace Assets.Scripts.Systems;
 
 /// <summary>
 /// Stops the game's clock: P or Esc, or the window losing focus, pause it behind a "Paused" overlay that any press
-/// lifts; the settings screen holds it paused while it is open. Paused, the time scale is 0 — turrets, enemies,
+/// lifts; a screen over the game (settings, statistics, credits, the welcome-back dialog) holds it paused while it is
+/// open. Paused, the time scale is 0 — turrets, enemies,
 /// waves and the speed bonus all stand still — the game-speed button is frozen and the music is ducked.
 /// </summary>
 public sealed class PauseManager : Component
@@ -41,12 +42,12 @@ public sealed class PauseManager : Component
     private Action<InputAction.CallbackContext>? _toggle;
     private Action<bool>? _focusChanged;
     private bool _byPlayer;
-    private bool _bySettings;
+    private readonly List<object> _openScreens = [];
     private float _resumeScale = 1f;
 
     public static PauseManager Instance { get; private set; } = null!;
 
-    public bool IsPaused => _byPlayer || _bySettings;
+    public bool IsPaused => _byPlayer || _openScreens.Count > 0;
 
     /// <summary>Whether the "Paused" overlay is up (a pause the player or the focus asked for).</summary>
     public bool IsOverlayShown => _overlay.ActiveSelf;
@@ -79,32 +80,43 @@ public sealed class PauseManager : Component
     }
 
     /// <summary>Pauses behind the overlay; nothing changes when the player's pause is already on.</summary>
-    public void Pause() => Set(player: true, _bySettings);
+    public void Pause() => SetPlayerPause(true);
 
-    /// <summary>Lifts the player's pause; a settings screen that is open keeps the game paused.</summary>
-    public void Resume() => Set(player: false, _bySettings);
+    /// <summary>Lifts the player's pause; a screen that is open keeps the game paused.</summary>
+    public void Resume() => SetPlayerPause(false);
 
     public void TogglePause()
     {
-        // The settings screen is a pause of its own, with its own Close.
-        if (_bySettings) return;
-        Set(!_byPlayer, _bySettings);
+        // An open screen is a pause of its own, with its own Close.
+        if (_openScreens.Count > 0) return;
+        SetPlayerPause(!_byPlayer);
     }
 
-    /// <summary>The settings screen opened (true) or closed (false).</summary>
-    public void SetSettingsOpen(bool open) => Set(_byPlayer, open);
+    /// <summary>A screen over the game opened (true) or closed (false); the game stays paused while any is open.</summary>
+    public void SetScreenOpen(object screen, bool open)
+    {
+        bool was = IsPaused;
+        if (!open) _openScreens.Remove(screen);
+        else if (!_openScreens.Contains(screen)) _openScreens.Add(screen);
+        Apply(was);
+    }
 
     private void OnFocusChanged(bool focused)
     {
         if (!focused) Pause();
     }
 
-    private void Set(bool player, bool settings)
+    private void SetPlayerPause(bool paused)
     {
         bool was = IsPaused;
-        _byPlayer = player;
-        _bySettings = settings;
-        _overlay.SetActive(player);
+        _byPlayer = paused;
+        _overlay.SetActive(paused);
+        Apply(was);
+    }
+
+    /// <summary>Stops or restarts the clock when the pause as a whole has changed from <paramref name="was"/>.</summary>
+    private void Apply(bool was)
+    {
         if (was == IsPaused) return;
         if (IsPaused)
         {

@@ -1,9 +1,13 @@
+using Assets.Scripts.Systems;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 
 namespace Assets.Scripts.UI;
 
-/// <summary>The credits page: what the game is built with and under which licences, opened from the settings.</summary>
+/// <summary>
+/// The credits page: what the game is built with and under which licences, opened from the settings; it holds the game
+/// paused while open.
+/// </summary>
 public sealed class CreditsScreen : Component
 {
     private GameObject _overlay = null!;
@@ -22,10 +26,17 @@ public sealed class CreditsScreen : Component
 
     protected override void Start()
     {
-        _openButton.OnClick += () => _overlay.SetActive(true);
-        _closeButton.OnClick += () => _overlay.SetActive(false);
+        _openButton.OnClick += () => Show(true);
+        _closeButton.OnClick += () => Show(false);
         var audio = AudioManager.Instance;
         _openButton.OnClick += audio.PlayClick;
         _closeButton.OnClick += audio.PlayClick;
+    }
+
+    // Like the settings screen under it, the page holds the game paused while it is open.
+    private void Show(bool open)
+    {
+        _overlay.SetActive(open);
+        PauseManager.Instance.SetScreenOpen(this, open);
     }
 }

@@ -1,7 +1,9 @@
+using Assets.Scripts.Systems;
 using Assets.Scripts.Systems.Save;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Timing;
 using Bulwark.Engine.UI;
+using Bulwark.Game.SceneBuilding;
 
 namespace Assets.Scripts.UI;
 
@@ -9,6 +11,7 @@ namespace Assets.Scripts.UI;
 /// A small "Saved" mark under the top bar that shows for a moment after every save that reached the disk, then fades
 /// out. A failing save shows the save manager's lasting warning instead.
 /// </summary>
+[ExecutionOrder(ExecutionRanks.SavedMark)]
 public sealed class SavedMark : Component
 {
     public const float ShowSeconds = 1.5f;
@@ -35,7 +38,8 @@ public sealed class SavedMark : Component
     protected override void Update()
     {
         if (!IsShown) return;
-        _shownFor += Time.UnscaledDeltaTime;
+        // A pause is a screen over the HUD (the welcome-back dialog after the start-up save): the mark waits for it.
+        if (!PauseManager.Instance.IsPaused) _shownFor += Time.UnscaledDeltaTime;
         if (_shownFor >= ShowSeconds)
         {
             _label.GameObject.SetActive(false);

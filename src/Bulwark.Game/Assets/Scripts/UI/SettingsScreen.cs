@@ -61,12 +61,12 @@ public sealed class SettingsScreen : Component
         _muteToggle.SetIsOnWithoutNotify(settings.IsMuted);
         _popupsToggle.SetIsOnWithoutNotify(settings.AllowPopups);
         _overlay.SetActive(true);
-        PauseManager.Instance.SetSettingsOpen(true);
+        PauseManager.Instance.SetScreenOpen(this, true);
     }
 
     public void Close()
     {
         _overlay.SetActive(false);
-        PauseManager.Instance.SetSettingsOpen(false);
+        PauseManager.Instance.SetScreenOpen(this, false);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Assets.Scripts.SO;
+using Assets.Scripts.Systems;
 using Assets.Scripts.Systems.Profile;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Timing;
@@ -9,7 +10,7 @@ namespace Assets.Scripts.UI;
 
 /// <summary>
 /// The statistics overlay, opened from the settings screen: the story of every game on this device, read from the
-/// profile. While open it refreshes once a second, so the time played and the counts move with the game behind it.
+/// profile. While open it holds the game paused and refreshes once a second.
 /// </summary>
 public sealed class StatisticsScreen : Component
 {
@@ -52,9 +53,14 @@ public sealed class StatisticsScreen : Component
     {
         Refresh();
         _overlay.SetActive(true);
+        PauseManager.Instance.SetScreenOpen(this, true);
     }
 
-    public void Close() => _overlay.SetActive(false);
+    public void Close()
+    {
+        _overlay.SetActive(false);
+        PauseManager.Instance.SetScreenOpen(this, false);
+    }
 
     /// <summary>Writes every value from the profile's statistics.</summary>
     public void Refresh()

@@ -46,11 +46,17 @@ public sealed class WelcomeBack : Component
         SaveGameManager.Instance.SaveGame();
         _message.Text = Message(away, coins);
         _dialog.SetActive(true);
+        // Nothing walks on under the dialog; the game goes on once the player has taken the coins.
+        PauseManager.Instance.SetScreenOpen(this, true);
     }
 
     /// <summary>"You were away 3 h 12 min: +12.4K coins".</summary>
     public static string Message(TimeSpan away, ulong coins) =>
         "You were away " + DurationText.Format(away) + ": +" + UIManager.AbbreviateNumber(coins, false) + " coins";
 
-    public void Close() => _dialog.SetActive(false);
+    public void Close()
+    {
+        _dialog.SetActive(false);
+        PauseManager.Instance.SetScreenOpen(this, false);
+    }
 }

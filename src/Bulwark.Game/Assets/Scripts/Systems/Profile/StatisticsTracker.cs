@@ -64,6 +64,8 @@ public sealed class StatisticsTracker : Component
 
     protected override void Update()
     {
+        // Paused (the settings, an unfocused window, P) is not play: neither time played nor time earning.
+        if (PauseManager.Instance.IsPaused) return;
         float realSeconds = Time.UnscaledDeltaTime;
         Statistics.TimePlayedSeconds += realSeconds;
         ProfileManager.Instance.Income.Advance(realSeconds);
