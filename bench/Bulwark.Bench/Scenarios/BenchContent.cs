@@ -15,6 +15,9 @@ internal static class BenchContent
         return files;
     }
 
+    private const int MaxEntryEnemies = 10_000;
+    private static readonly string[] WalkerClasses = ["Melee", "Ranged", "Tank", "Scout", "Charger", "Sniper", "Assassin"];
+
     /// <summary>
     /// One wave of <paramref name="count"/> walkers; with <paramref name="sturdyBase"/> the base cannot fall, so the
     /// walkers that reach their line do not end the measurement.
@@ -22,14 +25,24 @@ internal static class BenchContent
     public static Dictionary<string, string> WalkerWave(int count, double maxHealth, float attackRange, float timeBetweenSpawns, bool sturdyBase)
     {
         var files = Shipped();
-        files["enemies.json"] = string.Create(CultureInfo.InvariantCulture, $$"""
-            { "enemies": [ { "name": "Walker", "enemyClass": "Melee", "sprite": "EnemyMelee", "color": "#80C040", "size": 0.5,
-                "maxHealth": {{maxHealth}}, "movementSpeed": 1, "movementSpeedDifference": 0.2, "coinDropAmount": 1,
-                "healthMultiplierByWaveCount": 1, "damage": 1, "attackRange": {{attackRange}}, "attackSpeed": 1 } ] }
-            """);
+        // Content allows at most MaxEntryEnemies enemies per entry and one type per class in a wave: larger waves take
+        // several walker types alike in all but class and name.
+        var types = new List<string>();
+        var entries = new List<string>();
+        for (int left = count, t = 0; left > 0; left -= MaxEntryEnemies, t++)
+        {
+            string name = t == 0 ? "Walker" : string.Create(CultureInfo.InvariantCulture, $"Walker{t + 1}");
+            types.Add(string.Create(CultureInfo.InvariantCulture, $$"""
+                { "name": "{{name}}", "enemyClass": "{{WalkerClasses[t]}}", "sprite": "EnemyMelee", "color": "#80C040", "size": 0.5,
+                  "maxHealth": {{maxHealth}}, "movementSpeed": 1, "movementSpeedDifference": 0.2, "coinDropAmount": 1,
+                  "healthMultiplierByWaveCount": 1, "damage": 1, "attackRange": {{attackRange}}, "attackSpeed": 1 }
+                """));
+            entries.Add(string.Create(CultureInfo.InvariantCulture, $$"""{ "enemy": "{{name}}", "numberOfEnemies": {{Math.Min(left, MaxEntryEnemies)}} }"""));
+        }
+        files["enemies.json"] = $$"""{ "enemies": [ {{string.Join(", ", types)}} ] }""";
         files["waves.json"] = string.Create(CultureInfo.InvariantCulture, $$"""
             { "waves": [ { "waveStartIndex": 1, "timeBetweenSpawns": {{timeBetweenSpawns}},
-                "entries": [ { "enemy": "Walker", "numberOfEnemies": {{count}} } ] } ] }
+                "entries": [ {{string.Join(", ", entries)}} ] } ] }
             """);
         if (sturdyBase)
         {
