@@ -74,7 +74,7 @@ public static class LimitsScenario
 
     private static (Spread Mover, Spread Yardstick, Spread Ratio, bool Alike, double BytesPerFrame) MeasureMover(int count)
     {
-        var alive = EnemySpawner.Instance.AliveEnemies;
+        var alive = EnemySpawner.Instance.LiveEnemies;
         var grid = GridManager.Instance;
         var yardstick = new MoverYardstick();
         void Layout()
@@ -129,7 +129,7 @@ public static class LimitsScenario
 
     private static (Spread Scan, Spread Yardstick, Spread Ratio, bool Same) MeasureScan()
     {
-        var alive = EnemySpawner.Instance.AliveEnemies;
+        var alive = EnemySpawner.Instance.LiveEnemies;
         var grid = GridManager.Instance;
         var yardstick = new ScanYardstick();
         // The turrets' own reach: the top of the field less its spawn band.

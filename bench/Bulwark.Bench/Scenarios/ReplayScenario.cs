@@ -100,7 +100,7 @@ public static class ReplayScenario
             if (frame % FramesPerLook == 0) player.Shop();
             host.Step(NewGame.Step);
             // Every enemy that came out reports where it died.
-            var alive = EnemySpawner.Instance.AliveEnemies;
+            var alive = EnemySpawner.Instance.LiveEnemies;
             for (int i = 0; i < alive.Count; i++)
                 if (watched.Add(alive[i])) alive[i].OnDeath += onDeath;
         }

@@ -59,7 +59,7 @@ public sealed class WaveRecorder
 
     public void Sample()
     {
-        var alive = EnemySpawner.Instance.AliveEnemies;
+        var alive = EnemySpawner.Instance.LiveEnemies;
         for (int i = 0; i < alive.Count; i++)
         {
             var enemy = alive[i];

@@ -66,7 +66,7 @@ public sealed class WaveWatcher
     public void Sample()
     {
         if (_boss is not null || _bossLife is not null || _wave % 5 != 0 || _wave == 0) return;
-        var alive = EnemySpawner.Instance.AliveEnemies;
+        var alive = EnemySpawner.Instance.LiveEnemies;
         for (int i = 0; i < alive.Count; i++)
         {
             if (!alive[i].activeBoss) continue;

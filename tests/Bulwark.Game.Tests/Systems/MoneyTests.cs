@@ -52,8 +52,8 @@ public sealed class MoneyTests : IDisposable
     public void A_kill_on_a_nearly_full_balance_stops_at_the_largest_count_instead_of_wrapping()
     {
         GameManager.Instance.LoadMoney(ulong.MaxValue - 5);
-        _game.RunUntil("the first enemy on the field", () => EnemySpawner.Instance.AliveEnemies.Count > 0, 10f);
-        var enemy = EnemySpawner.Instance.AliveEnemies[0];
+        _game.RunUntil("the first enemy on the field", () => EnemySpawner.Instance.LiveEnemies.Count > 0, 10f);
+        var enemy = EnemySpawner.Instance.LiveEnemies[0];
         Assert.True(enemy.Info.CoinDropAmount > 5);
 
         enemy.TakeDamage(enemy.CurrentHealth, false);

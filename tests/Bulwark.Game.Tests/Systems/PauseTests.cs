@@ -98,7 +98,7 @@ public sealed class PauseTests
 
     private static Assets.Scripts.Enemies.Enemy FirstLiveEnemy()
     {
-        var live = EnemySpawner.Instance.AliveEnemies;
+        var live = EnemySpawner.Instance.LiveEnemies;
         Assert.NotEmpty(live);
         return live[0];
     }

@@ -80,7 +80,7 @@ public sealed class LongPlayTests
         for (frame = 1; frame < Minutes * 60 * 60; frame++)
         {
             run.Frames(1);
-            var alive = EnemySpawner.Instance.AliveEnemies;
+            var alive = EnemySpawner.Instance.LiveEnemies;
             for (int i = 0; i < alive.Count; i++)
                 if (watched.Add(alive[i])) alive[i].OnDeath += onDeath;
         }

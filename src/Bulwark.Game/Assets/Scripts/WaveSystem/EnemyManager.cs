@@ -61,7 +61,7 @@ public sealed class EnemyManager : Component
         // The pool keeps the enemies under the spawner's object; at the origin, their local positions are world positions.
         if (!spawner.Transform.IsIdentityRoot)
             throw new InvalidOperationException("enemies walk in world space: the spawner's object must stay at the origin, unrotated and unscaled");
-        var alive = spawner.AliveEnemies;
+        var alive = spawner.LiveEnemies;
         var slots = alive.Slots;
         var states = EnemySlots.States;
         var positions = EnemySlots.Positions.Items;

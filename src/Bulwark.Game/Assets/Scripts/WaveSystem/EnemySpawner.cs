@@ -29,10 +29,9 @@ public sealed class EnemySpawner : Component
 
     public static EnemySpawner Instance { get; private set; } = null!;
 
-    private readonly List<GameObject> _enemiesAlive = [];
 
     // The same enemies as components, in the same order, for the per-frame passes over thousands of them.
-    private readonly LiveEnemies _aliveEnemies = new();
+    private readonly LiveEnemies _liveEnemies = new();
 
     public event EventHandler? OnWaveCompleted;
     public event EventHandler? OnWaveStarted;
@@ -75,10 +74,10 @@ public sealed class EnemySpawner : Component
     public EnemySpawner() => _onEnemyDeath = Enemy_OnEnemyDeath;
 
     /// <summary>Spawned enemies that have neither died nor been cleared, in spawn order. Read it, never change it.</summary>
-    public IReadOnlyList<GameObject> EnemiesAlive => _enemiesAlive;
+    public IReadOnlyList<GameObject> EnemiesAlive => _liveEnemies.Objects;
 
-    /// <summary>The <see cref="Enemy"/> of each object of <see cref="EnemiesAlive"/>, index for index.</summary>
-    public LiveEnemies AliveEnemies => _aliveEnemies;
+    /// <summary>The same enemies as <see cref="EnemiesAlive"/>, as their <see cref="Enemy"/> components, index for index.</summary>
+    public LiveEnemies LiveEnemies => _liveEnemies;
 
     /// <summary>The pool the wave's enemies come from and go back to.</summary>
     public ObjectPool Pool => _objectPool;
@@ -254,8 +253,7 @@ public sealed class EnemySpawner : Component
             var enemy = enemyObject.GetComponent<Enemy>()!;
             if (enemy.activeBoss) KeepWhollyInside(enemy);
             enemy.OnDeath += _onEnemyDeath;
-            _enemiesAlive.Add(enemyObject);
-            _aliveEnemies.Add(enemy);
+            _liveEnemies.Add(enemy);
             _spawnWait.Seconds = _currentWaveConfig.TimeBetweenSpawns;
             yield return _spawnWait;
         }
@@ -303,11 +301,10 @@ public sealed class EnemySpawner : Component
             {
                 _effectStarted = true;
                 Enemy.OnDeath -= spawner._onEnemyDeath;
-                int index = spawner._aliveEnemies.IndexOf(Enemy);
+                int index = spawner._liveEnemies.IndexOf(Enemy);
                 if (index >= 0)
                 {
-                    spawner._aliveEnemies.RemoveAt(index);
-                    spawner._enemiesAlive.RemoveAt(index);
+                    spawner._liveEnemies.RemoveAt(index);
                 }
                 if (Enemy.EnemyDeathEffect is { } effect)
                 {
@@ -324,7 +321,7 @@ public sealed class EnemySpawner : Component
 
     private void CheckIfWaveCompleted()
     {
-        if (_waveSpawned && _enemiesAlive.Count == 0) ReportWaveCompleted();
+        if (_waveSpawned && _liveEnemies.Count == 0) ReportWaveCompleted();
     }
 
     private void ReportWaveCompleted()
@@ -347,16 +344,15 @@ public sealed class EnemySpawner : Component
         if (serial != _waveSerial || _completionReported) yield break;
 
         // In spawn order, so the pool hands them out again oldest first.
-        for (int i = 0; i < _enemiesAlive.Count; i++)
+        for (int i = 0; i < _liveEnemies.Count; i++)
         {
-            var enemyObject = _enemiesAlive[i];
+            var enemy = _liveEnemies[i];
+            var enemyObject = enemy.GameObject;
             if (!enemyObject.Exists()) continue;
-            var enemy = enemyObject.GetComponent<Enemy>()!;
             enemy.OnDeath -= _onEnemyDeath;
             _objectPool.ReturnObject(enemy.Info.Name, enemyObject);
         }
-        _enemiesAlive.Clear();
-        _aliveEnemies.Clear();
+        _liveEnemies.Clear();
         DropUnspawnedEnemies();
         ReportWaveCompleted();
     }

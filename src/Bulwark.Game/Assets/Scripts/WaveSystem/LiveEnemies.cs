@@ -1,6 +1,7 @@
 using System.Collections;
 using Assets.Scripts.Enemies;
 using Assets.Scripts.Helpers;
+using Bulwark.Engine.Scenes;
 
 namespace Assets.Scripts.WaveSystem;
 
@@ -15,7 +16,12 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     private long _spawnCount;
     private int _lastSlot = -1;
 
+    public LiveEnemies() => Objects = new ObjectView(this);
+
     public int Count { get; private set; }
+
+    /// <summary>The scene object of each enemy, index for index: the same list seen as objects.</summary>
+    public IReadOnlyList<GameObject> Objects { get; }
 
     public Enemy this[int index] => index < Count ? _enemies[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -66,4 +72,18 @@ public sealed class LiveEnemies : IReadOnlyList<Enemy>
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private sealed class ObjectView(LiveEnemies enemies) : IReadOnlyList<GameObject>
+    {
+        public int Count => enemies.Count;
+
+        public GameObject this[int index] => enemies[index].GameObject;
+
+        public IEnumerator<GameObject> GetEnumerator()
+        {
+            for (int i = 0; i < enemies.Count; i++) yield return enemies._enemies[i].GameObject;
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }
