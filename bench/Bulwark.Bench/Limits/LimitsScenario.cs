@@ -62,7 +62,7 @@ public static class LimitsScenario
     private static HeadlessHost StartWalkers(int count)
     {
         GameRandom.Seed(1);
-        var context = new GameContext { Content = ContentSource.FromTexts(BenchContent.WalkerWave(count - 1, maxHealth: 1e12, attackRange: -3.5f, timeBetweenSpawns: 0.001f, sturdyBase: true)), OpenUrl = _ => { } };
+        var context = new GameContext { Content = ContentSource.FromTexts(BenchContent.WalkerWave(count - 1, maxHealth: 1e9, attackRange: -3.5f, timeBetweenSpawns: 0.001f, sturdyBase: true)), OpenUrl = _ => { } };
         var host = new HeadlessHost(scene => GameScene.Build(scene, context));
         host.Start();
         var mover = Scene.Active.FindFirst<EnemyManager>()!;

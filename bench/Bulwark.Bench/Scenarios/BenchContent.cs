@@ -34,7 +34,8 @@ internal static class BenchContent
         if (sturdyBase)
         {
             var baseAsset = JsonNode.Parse(files["base.json"])!;
-            baseAsset["maxHealth"] = 1e12;
+            // The highest health content may give: thousands of walkers hitting once a second take hours to empty it.
+            baseAsset["maxHealth"] = 1e9;
             files["base.json"] = baseAsset.ToJsonString();
         }
         return files;

@@ -104,7 +104,7 @@ public static class TurretsScenario
 
     /// <summary>One wave of walkers no shot can kill, before a base that cannot fall.</summary>
     internal static Dictionary<string, string> WalkerWave(int count) =>
-        BenchContent.WalkerWave(count - 1, maxHealth: 1e12, attackRange: -3.5f, timeBetweenSpawns: 0.001f, sturdyBase: true);
+        BenchContent.WalkerWave(count - 1, maxHealth: 1e9, attackRange: -3.5f, timeBetweenSpawns: 0.001f, sturdyBase: true);
 
     /// <summary>The walkers spread within the turrets' reach.</summary>
     internal static void LayOut(IReadOnlyList<GameObject> enemies) => EnemyLayout.Spread(enemies, 1f, 7f);

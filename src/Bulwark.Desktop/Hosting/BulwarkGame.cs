@@ -23,7 +23,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     public const string Title = "Bulwark";
 
     private readonly DesktopServices _services;
-    private readonly Action<Scene> _sceneBuilder;
+    private readonly Task<Action<Scene>> _sceneBuilder;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FrameTimes _workTimes = new();
     private readonly FrameTimes _intervals = new();
@@ -39,8 +39,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private long _workTicks;
     private int _framesDrawn;
 
+    /// <param name="sceneBuilder">The scene's builder, its content being read and checked while the window comes up.</param>
     /// <param name="rendererAssets">The renderer's sprite sheet and fonts, being made while the window comes up.</param>
-    public BulwarkGame(DesktopServices services, Action<Scene> sceneBuilder, Task<RendererAssets> rendererAssets)
+    public BulwarkGame(DesktopServices services, Task<Action<Scene>> sceneBuilder, Task<RendererAssets> rendererAssets)
     {
         _services = services;
         _sceneBuilder = sceneBuilder;
@@ -90,13 +91,15 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        // Joined first, while MonoGame still keeps the window hidden: invalid content ends the run before it shows.
+        var sceneBuilder = _sceneBuilder.GetAwaiter().GetResult();
         base.Initialize();
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
         _renderer = new SceneRenderer(GraphicsDevice, _rendererAssets.GetAwaiter().GetResult());
         _audio = _services.Options.NoAudio ? new SilentAudioBackend() : MonoGameAudioBackend.CreateOrSilent();
         AudioSystem.Backend = _audio;
-        _host = new GameHost(_sceneBuilder);
+        _host = new GameHost(sceneBuilder);
         _host.Start();
         _leaveSignals = new LeaveSignals();
         _clock.Start();

@@ -55,14 +55,15 @@ public static class DesktopApp
         BulwarkGame? game = null;
         try
         {
-            // The scene's content is read before the window opens, so invalid content needs no display to be reported.
-            var sceneBuilder = sceneFactory(services);
-            // The renderer's sprites are painted and its fonts loaded on a worker while SDL and GL bring the window up:
-            // none of it needs the window.
+            // The scene's content is read and checked, the renderer's sprites painted and its fonts loaded on workers
+            // while SDL and GL bring the window up: none of it needs the window. The game joins the content before it
+            // shows the window, and a run without a display joins it here, so invalid content is always reported first.
+            var sceneBuilder = Task.Run(() => sceneFactory(services));
             var rendererAssets = Task.Run(() => SceneRenderer.Prepare(ContentSource.LocateDefaultFolder()));
             game = new BulwarkGame(services, sceneBuilder, rendererAssets);
             if (SdlVideo.IsHeadlessFallback())
             {
+                sceneBuilder.GetAwaiter().GetResult();
                 Log.Error($"Cannot open the game window: no display ({DisplayDescription()}); start it in a desktop session or under xvfb-run");
                 return ExitCodes.NoDisplay;
             }

@@ -98,16 +98,20 @@ public class StartUpTests
         Assert.Single(result.StdErr.Trim().Split('\n'));
     }
 
-    [SkippableFact]
-    public void InvalidContent_EndsWithItsMessageAndExitCode3()
+    // Content is read while the window comes up; without a display it still counts as the first fault.
+    [SkippableTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void InvalidContent_EndsWithItsMessageAndExitCode3(bool display)
     {
         using var run = new DesktopRun();
         // A copy of the program whose enemy table is cut off.
         string copy = run.PathIn("program");
         CopyFolder(AppContext.BaseDirectory, copy);
         File.WriteAllText(Path.Combine(copy, "content", "enemies.json"), "{\"enemies\": [");
+        var program = new DesktopProgram(Path.Combine(copy, "Bulwark.dll"));
 
-        var result = run.Run(new DesktopProgram(Path.Combine(copy, "Bulwark.dll")), ["--frames", "30"]);
+        var result = display ? run.Run(program, ["--frames", "30"]) : run.RunWithoutDisplay(program, ["--frames", "30"]);
 
         Assert.Equal(3, result.ExitCode);
         Assert.Contains("[error] Invalid content: enemies.json: $.enemies", result.StdErr);
