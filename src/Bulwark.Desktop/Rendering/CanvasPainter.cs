@@ -6,6 +6,7 @@ using Bulwark.Engine.Rendering;
 using Bulwark.Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
 using Color = Microsoft.Xna.Framework.Color;
+using Vector2 = System.Numerics.Vector2;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using Bulwark.Game.Sprites;
 
@@ -18,7 +19,7 @@ namespace Bulwark.Desktop.Rendering;
 internal sealed class CanvasPainter(SpriteAtlas atlas, TextPainter text)
 {
     private const float CaptionPadding = 0.06f;
-    private const float CheckInset = 0.22f;
+    private const float CheckThickness = 0.12f;
 
     public SpriteBatch Batch { get; set; } = null!;
 
@@ -64,10 +65,16 @@ internal sealed class CanvasPainter(SpriteAtlas atlas, TextPainter text)
     private void DrawToggle(Toggle toggle, in CanvasView view)
     {
         var rect = view.ToWindow(toggle.Rect);
-        Fill(rect, toggle.CurrentColor, toggle.Sprite);
+        bool filledOn = toggle.IsOn && toggle.OnColor is not null && toggle.State != SelectionState.Disabled;
+        Fill(rect, filledOn ? toggle.OnColor!.Value : toggle.CurrentColor, toggle.Sprite);
         if (!toggle.IsOn) return;
-        int dx = (int)(rect.Width * CheckInset), dy = (int)(rect.Height * CheckInset);
-        Fill(new XnaRectangle(rect.X + dx, rect.Y + dy, rect.Width - 2 * dx, rect.Height - 2 * dy), toggle.CheckColor, toggle.Sprite);
+        // A tick: down to the low point from the left, then up to the top right.
+        float x = rect.X, y = rect.Y, w = rect.Width, h = rect.Height;
+        float thickness = MathF.Max(2f, h * CheckThickness);
+        var color = Colors.Premultiplied(toggle.CheckColor);
+        var low = new Vector2(x + w * 0.42f, y + h * 0.72f);
+        Strokes.Segment(Batch, atlas, new Vector2(x + w * 0.22f, y + h * 0.50f), low, thickness, color);
+        Strokes.Segment(Batch, atlas, low - new Vector2(thickness * 0.35f, thickness * 0.35f), new Vector2(x + w * 0.80f, y + h * 0.28f), thickness, color);
     }
 
     private void DrawSlider(Slider slider, in CanvasView view)

@@ -79,23 +79,11 @@ internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
             var next = view.ToWindow(line.GetWorldPosition(i));
             float t = (i - 0.5f) / (count - 1);
             var color = Colors.Premultiplied(ColorRgba.Lerp(line.StartColor, line.EndColor, t));
-            Segment(previous, next, thickness, color);
+            Strokes.Segment(Batch, atlas, previous, next, thickness, color);
             previous = next;
         }
     }
 
-    /// <summary>A stretched, rotated quad from one window point to another.</summary>
-    private void Segment(Vector2 from, Vector2 to, float thickness, Color color)
-    {
-        if (color.A == 0) return;
-        var d = to - from;
-        float length = d.Length();
-        if (length <= 0) return;
-        var pixel = atlas.Pixel;
-        Batch.Draw(atlas.Texture, new XnaVector2(from.X, from.Y), pixel, color, MathF.Atan2(d.Y, d.X),
-            new XnaVector2(0f, pixel.Height * 0.5f), new XnaVector2(length / pixel.Width, thickness / pixel.Height),
-            SpriteEffects.None, 0f);
-    }
 
     private void DrawWorldText(WorldText worldText, in WorldView view)
     {

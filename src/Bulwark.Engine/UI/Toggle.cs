@@ -18,8 +18,11 @@ public sealed class Toggle : Selectable
         }
     }
 
-    /// <summary>Colour of the check mark drawn while on.</summary>
+    /// <summary>Colour of the tick drawn while on.</summary>
     public ColorRgba CheckColor { get; set; } = new(0.1f, 0.1f, 0.1f, 1f);
+
+    /// <summary>Fill of the box while on, so on and off differ at a glance; none keeps the state colours.</summary>
+    public ColorRgba? OnColor { get; set; }
 
     public event Action<bool>? OnValueChanged;
 

@@ -29,7 +29,7 @@ public static class TurretUpgradeKinds
                 s.Damage = NextDamage(s);
                 s.DamageLevel += 1;
             },
-            Value = static s => Abbreviate(s.Damage),
+            Value = static s => Amount(s.Damage),
             // The factor compounds, so the gain grows with the level; two decimals below a thousand show it.
             Gain = static (s, t) => "+" + UIManager.AbbreviateNumber(t.Damage - s.Damage, true),
             Authored = static i => new(i.DamageLevel, i.DamageUpgradeAmount, i.DamageUpgradeBaseCost),
@@ -112,8 +112,8 @@ public static class TurretUpgradeKinds
                 s.SplashDamage += s.SplashDamageUpgradeAmount;
                 s.SplashDamageLevel += 1;
             },
-            Value = static s => Abbreviate(s.SplashDamage),
-            Gain = static (s, t) => "+" + Abbreviate(t.SplashDamage - s.SplashDamage),
+            Value = static s => Amount(s.SplashDamage),
+            Gain = static (s, t) => "+" + Amount(t.SplashDamage - s.SplashDamage),
             Authored = static i => new(i.SplashDamageLevel, i.SplashDamageUpgradeAmount, i.SplashDamageUpgradeBaseCost),
         },
         new()
@@ -250,6 +250,13 @@ public static class TurretUpgradeKinds
     private static float NextSlowEffect(TurretStatsInstance s) => MathF.Min(s.SlowEffect + s.SlowEffectUpgradeAmount, PercentCap);
 
     private static string Abbreviate(float value) => UIManager.AbbreviateNumber(value, false);
+
+    /// <summary>
+    /// An amount of damage as a card shows it: up to two decimals below 10, where rounding to a whole number would
+    /// hide most of it (a laser's 1.5 is not "2"), whole or abbreviated above.
+    /// </summary>
+    private static string Amount(float value) =>
+        value < 10f && value > -10f ? value.ToString("0.##", CultureInfo.InvariantCulture) : Abbreviate(value);
 
     private static string Format(string format, float value) => string.Format(CultureInfo.InvariantCulture, format, value);
 }

@@ -21,8 +21,9 @@ public static class CreditsScreenObjects
 
     public static CreditsScreen Build(Button openButton)
     {
-        // Opaque: it opens over the settings card.
-        var overlay = OverlayCards.Open("CreditsCanvas", 1002, OverlayName, "CreditsCard", "Credits", 940f, 40f, Palette.PanelDark.WithAlpha(1f));
+        // Opaque, card and backdrop: it opens over the settings screen, whose card and Close must not show around it.
+        var overlay = OverlayCards.Open("CreditsCanvas", 1002, OverlayName, "CreditsCard", "Credits", 940f, 40f, Palette.PanelDark.WithAlpha(1f),
+            backdropColor: OverlayCards.CoveringBackdrop);
         overlay.Rows.Space(40f);
         overlay.Rows.Add(Ui.Label(overlay.Card.Transform, "Text", Text, Anchor.TopLeft, default, default, 40f, Palette.Text), 800f);
         var close = OverlayCards.Close(overlay, CloseButtonName);

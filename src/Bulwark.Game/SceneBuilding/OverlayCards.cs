@@ -18,12 +18,18 @@ public static class OverlayCards
 
     private static readonly ColorRgba BackdropColor = new(0f, 0f, 0f, 0.7f);
 
-    /// <summary>The canvas, backdrop and card with its title; the caller adds rows to <see cref="OverlayCard.Rows"/>.</summary>
+    /// <summary>The backdrop of a page opened over another page: it hides that page (and its Close) entirely.</summary>
+    public static readonly ColorRgba CoveringBackdrop = new(0f, 0f, 0f, 1f);
+
+    /// <summary>
+    /// The canvas, backdrop (the game dimmed, unless another colour is given) and card with its title; the caller adds
+    /// rows to <see cref="OverlayCard.Rows"/>.
+    /// </summary>
     public static OverlayCard Open(string canvasName, int sortOrder, string overlayName, string cardName, string title, float width, float side,
-        ColorRgba color, float spacing = 0f)
+        ColorRgba color, float spacing = 0f, ColorRgba? backdropColor = null)
     {
         var canvas = Ui.ScreenCanvas(canvasName, sortOrder);
-        var backdrop = Ui.Panel(canvas.Transform, overlayName, Anchor.Stretch, Vector2.Zero, Vector2.Zero, BackdropColor);
+        var backdrop = Ui.Panel(canvas.Transform, overlayName, Anchor.Stretch, Vector2.Zero, Vector2.Zero, backdropColor ?? BackdropColor);
         var card = Ui.Panel(backdrop.Transform, cardName, Anchor.Center, Vector2.Zero, Vector2.Zero, color);
         var rows = new UiStack(card.Transform, LayoutAxis.Vertical, new Padding(side, Edge, side, Edge + CloseHeight + Edge), spacing);
         rows.Add(Ui.Label(card.Transform, "Title", title, Anchor.TopLeft, default, default, 72f), TitleHeight).Bold = true;

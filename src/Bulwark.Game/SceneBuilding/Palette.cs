@@ -7,7 +7,8 @@ public static class Palette
 {
     // The spawner turns the background to this grey at the start of every normal wave; the scene starts with it too.
     public static readonly ColorRgba Field = new(0.14f, 0.14f, 0.14f, 1f);
-    public static readonly ColorRgba Bar = new(0.04f, 0.05f, 0.08f, 0.92f);
+    // Opaque: enemy bars and damage numbers near the top edge pass under the top bar, never through it.
+    public static readonly ColorRgba Bar = new(0.04f, 0.05f, 0.08f, 1f);
     public static readonly ColorRgba PanelDark = new(0.10f, 0.12f, 0.16f, 0.97f);
     public static readonly ColorRgba PanelLight = new(0.80f, 0.82f, 0.86f, 1f);
     public static readonly ColorRgba Text = new(0.93f, 0.95f, 0.97f, 1f);

@@ -28,6 +28,7 @@ public static class SettingsScreenObjects
 
     // A darker red than the close button: it stands apart from the links and asks for care.
     private static readonly ColorRgba DeleteColor = new(0.50f, 0.14f, 0.14f, 1f);
+    private static readonly ColorRgba ToggleOffColor = new(0.32f, 0.36f, 0.44f, 1f);
 
     /// <summary>The room the gear and the speed button take at the top bar's right end.</summary>
     public const float TopControlsWidth = TopControlsMargin + GearWidth + TopControlsGap + SpeedWidth + TopControlsGap;
@@ -120,7 +121,12 @@ public static class SettingsScreenObjects
         var row = rows.Line(name + "Row", ToggleSize);
         var label = row.Add(Ui.Label(row.Parent, name + "Label", caption, Anchor.TopLeft, default, default, 46f, Palette.Text, HorizontalAlignment.Left),
             CardWidth - 2 * Side - ToggleSize);
-        return (row.Add(Ui.Toggle(row.Parent, name + "Toggle", Anchor.TopLeft, default, default, isOn), ToggleSize), label);
+        var toggle = row.Add(Ui.Toggle(row.Parent, name + "Toggle", Anchor.TopLeft, default, default, isOn), ToggleSize);
+        // Off a plain box, on an accent box with a tick: the state reads at a glance.
+        toggle.SetColors(ToggleOffColor);
+        toggle.OnColor = Palette.Accent;
+        toggle.CheckColor = Palette.Text;
+        return (toggle, label);
     }
 
     private static Button CardButton(UiStack rows, string name, string caption, ColorRgba color) =>

@@ -28,8 +28,9 @@ public static class StatisticsScreenObjects
 
     public static StatisticsScreen Build(Button openButton)
     {
-        // Opaque: it opens over the settings card.
-        var overlay = OverlayCards.Open("StatisticsCanvas", 1001, OverlayName, "StatisticsCard", "Statistics", CardWidth, Margin, Palette.PanelDark.WithAlpha(1f));
+        // Opaque, card and backdrop: it opens over the settings screen, whose card and Close must not show around it.
+        var overlay = OverlayCards.Open("StatisticsCanvas", 1001, OverlayName, "StatisticsCard", "Statistics", CardWidth, Margin, Palette.PanelDark.WithAlpha(1f),
+            backdropColor: OverlayCards.CoveringBackdrop);
         var rows = overlay.Rows;
         rows.Space(30f);
 

@@ -16,7 +16,8 @@ namespace Bulwark.Game.SceneBuilding;
 /// The tutorial: its manager, the panel under the top bar — the heartbeat line and the skip control on the left, the
 /// typed instruction on the right — and the objects the steps point with: a tapping hand on the field and glowing
 /// frames around controls. The panel's plate and line are drawn in the world, just above the fight, so the line shows
-/// over the plate; only the skip control takes the pointer, so a press anywhere else on the panel is a press on the
+/// over the plate; the plate lets the fight show through, and the line is drawn over the damage numbers. Only the skip
+/// control takes the pointer, so a press anywhere else on the panel is a press on the
 /// field. Everything of the tutorial starts hidden; the manager shows what a step needs.
 /// </summary>
 public static class TutorialObjects
@@ -35,8 +36,9 @@ public static class TutorialObjects
     /// <summary>Above the HUD, the bottom panel and the top controls; under the settings screen.</summary>
     public const int SortOrder = 900;
 
-    // World layer: over enemies, bursts and blasts (≤ 20), under the damage numbers (40).
+    // World layer: over enemies, bursts and blasts (≤ 20), under the damage numbers (40); the line and the hand over them.
     private const int PlateSortOrder = 30;
+    private const int LineSortOrder = 41;
 
     // The panel's rect in canvas pixels (y down), under the band kept for the not-saving warning, and the column the
     // line and the skip control share.
@@ -49,7 +51,8 @@ public static class TutorialObjects
 
     private const float PixelsPerUnit = GameScene.PixelsPerUnit;
 
-    private static readonly ColorRgba PlateColor = new(0.05f, 0.07f, 0.10f, 0.82f);
+    // Light enough that the wave-1 kills in the band under the top bar stay in sight; the text keeps its contrast.
+    private static readonly ColorRgba PlateColor = new(0.05f, 0.07f, 0.10f, 0.6f);
     private static readonly ColorRgba SkipColor = new(0.25f, 0.29f, 0.36f, 1f);
     private static readonly ColorRgba RippleColor = Palette.Boost with { A = 0.8f };
     private static readonly Vector3 HandPosition = new(1.3f, 0.6f, 0f);
@@ -124,7 +127,7 @@ public static class TutorialObjects
         line.UseWorldSpace = false;
         line.Width = 0.2f;
         line.Color = Palette.Boost;
-        line.SortOrder = PlateSortOrder + 1;
+        line.SortOrder = LineSortOrder;
         return go.AddComponent<HeartbeatLine>();
     }
 
@@ -148,8 +151,8 @@ public static class TutorialObjects
     {
         var hint = new GameObject(HandName);
         hint.Transform.LocalPosition = HandPosition;
-        var ripple = Sprite(hint.Transform, "Ripple", SpriteNames.Ring, new Vector2(-0.07f, 0.6f), new Vector2(1.2f, 1.2f), RippleColor, PlateSortOrder + 2);
-        var hand = Sprite(hint.Transform, "Hand", SpriteNames.Hand, Vector2.Zero, new Vector2(1.1f, 1.25f), ColorRgba.White, PlateSortOrder + 3);
+        var ripple = Sprite(hint.Transform, "Ripple", SpriteNames.Ring, new Vector2(-0.07f, 0.6f), new Vector2(1.2f, 1.2f), RippleColor, LineSortOrder + 1);
+        var hand = Sprite(hint.Transform, "Hand", SpriteNames.Hand, Vector2.Zero, new Vector2(1.1f, 1.25f), ColorRgba.White, LineSortOrder + 2);
         hint.AddComponent<TapHint>().Configure(hand, ripple);
         hint.SetActive(false);
         return hint;

@@ -53,4 +53,34 @@ public sealed class CheatKeysTests
             Assert.Equal(ulong.MaxValue, GameManager.Instance.Money);
         }
     }
+
+    [Fact]
+    public void The_tutorial_key_brings_the_tutorial_back_on_the_next_start_too()
+    {
+        string folder = Directory.CreateTempSubdirectory("bulwark-cheat-").FullName;
+        string prefs = Path.Combine(folder, "prefs.json");
+        try
+        {
+            File.WriteAllText(prefs, "{\n  \"Tutorial_Completed\": 1\n}");
+            using (var debug = new GameSceneRun(debug: true, dataFolder: folder))
+            {
+                debug.Frames(1);
+                Assert.False(debug.Find(Bulwark.Game.SceneBuilding.TutorialObjects.PanelName).ActiveSelf);
+                debug.Host.Input.SetButton(CheatKeys.RestartTutorialKey, true);
+                debug.Frames(1);
+                debug.Host.Input.SetButton(CheatKeys.RestartTutorialKey, false);
+                debug.Advance(2f);
+                debug.Host.Quit();
+            }
+            Assert.Equal(0, System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(prefs))!["Tutorial_Completed"]!.GetValue<int>());
+
+            using var next = new GameSceneRun(dataFolder: folder);
+            next.Advance(2f);
+            Assert.True(next.Find(Bulwark.Game.SceneBuilding.TutorialObjects.PanelName).ActiveSelf);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

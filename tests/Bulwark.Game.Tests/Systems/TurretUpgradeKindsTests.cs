@@ -22,4 +22,18 @@ public class TurretUpgradeKindsTests
         var sold = TurretKinds.All.SelectMany(k => k.Upgrades).ToHashSet();
         Assert.All(Enum.GetValues<TurretUpgradeType>(), t => Assert.Contains(t, sold));
     }
+
+    [Theory]
+    [InlineData(1.5f, "1.5")]
+    [InlineData(1.126f, "1.13")]
+    [InlineData(2f, "2")]
+    [InlineData(9.99f, "9.99")]
+    [InlineData(23.4f, "23")]
+    [InlineData(1234f, "1.2K")]
+    public void A_damage_card_shows_small_values_with_their_decimals(float damage, string shown)
+    {
+        var stats = new Assets.Scripts.Turrets.TurretStatsInstance { Damage = damage, SplashDamage = damage };
+        Assert.Equal(shown, TurretUpgradeKinds.Of(TurretUpgradeType.Damage).Value(stats));
+        Assert.Equal(shown, TurretUpgradeKinds.Of(TurretUpgradeType.SplashDamage).Value(stats));
+    }
 }

@@ -141,4 +141,24 @@ public sealed class TutorialPanelTests
         run.Host.Input.SetButton(key, false);
         run.Frames(1);
     }
+
+    [Fact]
+    public void The_hand_hides_while_the_game_is_paused_so_no_screen_over_the_game_shows_it()
+    {
+        using var run = new GameSceneRun(HoldStep);
+        run.Frames(2);
+        var hand = run.Find(TutorialObjects.HandName);
+        var sprites = new List<Bulwark.Engine.Rendering.SpriteRenderer>();
+        hand.GetComponentsInChildren(sprites);
+        Assert.True(hand.ActiveInHierarchy);
+        Assert.Contains(sprites, s => s.Color.A > 0.5f);
+
+        PauseManager.Instance.Pause();
+        run.Frames(2);
+        Assert.All(sprites, s => Assert.Equal(0f, s.Color.A));
+
+        PauseManager.Instance.Resume();
+        run.Frames(2);
+        Assert.Contains(sprites, s => s.Color.A > 0.5f);
+    }
 }

@@ -79,7 +79,9 @@ public sealed class GameTutorialManager : Component
     /// </summary>
     public void RestartTutorialForDebug()
     {
-        _preferences.DeleteKey(CompletedKey);
+        // Written at once: the next start shows the tutorial again too, whatever else saves the preferences later.
+        _preferences.SetInt(CompletedKey, 0);
+        _preferences.Save();
         _currentStep = 0;
         _tutorialRunning = true;
         _waitingToStartStep = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Scripts.Systems;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
@@ -8,7 +9,8 @@ namespace Assets.Scripts.UI;
 
 /// <summary>
 /// A hand that keeps pressing the spot it stands on, a ring spreading from its fingertip at every press: shows the
-/// player where to hold. Runs on game time, like everything on the field.
+/// player where to hold. Runs on game time, like everything on the field, and hides while the game is paused: holding
+/// does nothing then, and the screens over the game must not show it through.
 /// </summary>
 public sealed class TapHint : Component
 {
@@ -19,6 +21,7 @@ public sealed class TapHint : Component
     private SpriteRenderer _ripple = null!;
     private Vector3 _handRest;
     private ColorRgba _rippleColor;
+    private ColorRgba _handColor;
     private float _phase;
 
     public void Configure(SpriteRenderer hand, SpriteRenderer ripple)
@@ -27,6 +30,7 @@ public sealed class TapHint : Component
         _ripple = ripple;
         _handRest = hand.Transform.LocalPosition;
         _rippleColor = ripple.Color;
+        _handColor = hand.Color;
     }
 
     protected override void OnEnable()
@@ -37,6 +41,13 @@ public sealed class TapHint : Component
 
     protected override void Update()
     {
+        if (PauseManager.Instance.IsPaused)
+        {
+            _hand.Color = _handColor with { A = 0f };
+            _ripple.Color = _rippleColor with { A = 0f };
+            return;
+        }
+        _hand.Color = _handColor;
         _phase = (_phase + Time.DeltaTime / Cycle) % 1f;
         Pose();
     }

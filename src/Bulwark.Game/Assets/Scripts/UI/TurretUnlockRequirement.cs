@@ -44,13 +44,12 @@ public sealed class TurretUnlockRequirement : Component
     public ulong UnlockCost => _unlockCost;
 
     /// <summary>Authored references and settings, set by the scene builder.</summary>
-    public void Configure(GameObject lockedOverlay, GameObject turretToUnlock, Button unlockButton, Label unlockText,
-        int requiredWave, ulong unlockCost)
+    public void Configure(UnlockCover cover, int requiredWave, ulong unlockCost)
     {
-        _lockedOverlay = lockedOverlay;
-        _turretToUnlock = turretToUnlock;
-        _unlockButton = unlockButton;
-        _unlockText = unlockText;
+        _lockedOverlay = cover.Overlay;
+        _turretToUnlock = cover.Turret;
+        _unlockButton = cover.Button;
+        _unlockText = cover.Text;
         _requiredWave = requiredWave;
         _unlockCost = unlockCost;
     }
