@@ -28,7 +28,7 @@ public static class LimitsScenario
     private const int ScanCount = 10_000;
     private static readonly int[] MoverCounts = [1_000, 10_000, 50_000];
 
-    public static int Run(string[] args)
+    public static int Run(string[] _)
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"limits: {Rounds} rounds per figure after {WarmUp.Default.TotalSeconds:F0} s of warm-up; median (min–max)"));

@@ -2,7 +2,6 @@ using Bulwark.Desktop.Hosting;
 using Bulwark.Desktop.Rendering;
 using Bulwark.Desktop.Rendering.Sprites;
 using Bulwark.Engine.Rendering;
-using Bulwark.Engine.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

@@ -19,32 +19,44 @@ public sealed class BulwarkCommandLine
 
     private readonly Option<string?> _dataDir = new("--data-dir")
     {
-        HelpName = "DIR", Description = "folder for the save file, preferences and bulwark.log", CustomParser = OptionValues.Text(),
+        HelpName = "DIR",
+        Description = "folder for the save file, preferences and bulwark.log",
+        CustomParser = OptionValues.Text(),
     };
 
     private readonly Option<int?> _seed = new("--seed")
     {
-        HelpName = "N", Description = "seed of the random source, for a repeatable run", CustomParser = OptionValues.Integer(int.MinValue),
+        HelpName = "N",
+        Description = "seed of the random source, for a repeatable run",
+        CustomParser = OptionValues.Integer(int.MinValue),
     };
 
     private readonly Option<int?> _frames = new("--frames")
     {
-        HelpName = "N", Description = "quit after N frames (with --seed: N steps of the rules at 60 a second)", CustomParser = OptionValues.Integer(1),
+        HelpName = "N",
+        Description = "quit after N frames (with --seed: N steps of the rules at 60 a second)",
+        CustomParser = OptionValues.Integer(1),
     };
 
     private readonly Option<int?> _fps = new("--fps")
     {
-        HelpName = "N", Description = "draw at most N frames a second (default: the display's rate, with vsync)", CustomParser = OptionValues.Integer(1, MaxFps),
+        HelpName = "N",
+        Description = "draw at most N frames a second (default: the display's rate, with vsync)",
+        CustomParser = OptionValues.Integer(1, MaxFps),
     };
 
     private readonly Option<string?> _screenshot = new("--screenshot")
     {
-        HelpName = "FILE", Description = "write a PNG of the last frame to FILE (with --frames)", CustomParser = OptionValues.Text(),
+        HelpName = "FILE",
+        Description = "write a PNG of the last frame to FILE (with --frames)",
+        CustomParser = OptionValues.Text(),
     };
 
     private readonly Option<(int Width, int Height)?> _size = new("--size")
     {
-        HelpName = "WxH", Description = "window size in pixels (default 540x960)", CustomParser = OptionValues.Size(MaxWindowSide),
+        HelpName = "WxH",
+        Description = "window size in pixels (default 540x960)",
+        CustomParser = OptionValues.Size(MaxWindowSide),
     };
 
     private readonly Option<bool> _debug = new("--debug") { Arity = ArgumentArity.Zero, Description = "enable the debug cheat keys" };
@@ -53,12 +65,16 @@ public sealed class BulwarkCommandLine
 
     private readonly Option<float?> _musicVolume = new("--music-volume")
     {
-        HelpName = "DB", Description = $"start with the music at DB decibels, {OptionValues.SilentDecibels} (silent) to 0", CustomParser = OptionValues.Decibels(),
+        HelpName = "DB",
+        Description = $"start with the music at DB decibels, {OptionValues.SilentDecibels} (silent) to 0",
+        CustomParser = OptionValues.Decibels(),
     };
 
     private readonly Option<float?> _sfxVolume = new("--sfx-volume")
     {
-        HelpName = "DB", Description = $"start with the sound effects at DB decibels, {OptionValues.SilentDecibels} (silent) to 0", CustomParser = OptionValues.Decibels(),
+        HelpName = "DB",
+        Description = $"start with the sound effects at DB decibels, {OptionValues.SilentDecibels} (silent) to 0",
+        CustomParser = OptionValues.Decibels(),
     };
 
     private readonly Command _simulate = new("simulate",
@@ -66,34 +82,48 @@ public sealed class BulwarkCommandLine
 
     private readonly Option<double?> _hours = new("--hours")
     {
-        HelpName = "H", Description = "game hours each run plays (default 1)", CustomParser = OptionValues.Number(0, MaxHours),
+        HelpName = "H",
+        Description = "game hours each run plays (default 1)",
+        CustomParser = OptionValues.Number(0, MaxHours),
     };
 
     private readonly Option<IReadOnlyList<int>?> _seeds = new("--seed")
     {
-        HelpName = "N", Description = "seeds of the runs, one run per seed and strategy (default 1)",
-        AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.OneOrMore, CustomParser = OptionValues.Integers(int.MinValue),
+        HelpName = "N",
+        Description = "seeds of the runs, one run per seed and strategy (default 1)",
+        AllowMultipleArgumentsPerToken = true,
+        Arity = ArgumentArity.OneOrMore,
+        CustomParser = OptionValues.Integers(int.MinValue),
     };
 
     private readonly Option<IReadOnlyList<Strategy>?> _strategies = new("--strategy")
     {
-        HelpName = "NAME", Description = "how the player buys: plain (cheapest first), dps (most damage per coin), holder (plain, and holds the boost half of the time); several allowed (default plain)",
-        AllowMultipleArgumentsPerToken = true, Arity = ArgumentArity.OneOrMore, CustomParser = OptionValues.Names<Strategy>(),
+        HelpName = "NAME",
+        Description = "how the player buys: plain (cheapest first), dps (most damage per coin), holder (plain, and holds the boost half of the time); several allowed (default plain)",
+        AllowMultipleArgumentsPerToken = true,
+        Arity = ArgumentArity.OneOrMore,
+        CustomParser = OptionValues.Names<Strategy>(),
     };
 
     private readonly Option<string?> _content = new("--content")
     {
-        HelpName = "DIR", Description = "content folder to play (default: the shipped content)", CustomParser = OptionValues.Text(),
+        HelpName = "DIR",
+        Description = "content folder to play (default: the shipped content)",
+        CustomParser = OptionValues.Text(),
     };
 
     private readonly Option<string?> _out = new("--out")
     {
-        HelpName = "DIR", Description = $"folder for the tables and plots (default {CommandLine.SimulateOptions.DefaultOut})", CustomParser = OptionValues.Text(),
+        HelpName = "DIR",
+        Description = $"folder for the tables and plots (default {CommandLine.SimulateOptions.DefaultOut})",
+        CustomParser = OptionValues.Text(),
     };
 
     private readonly Option<int?> _jobs = new("--jobs")
     {
-        HelpName = "N", Description = "runs played at once, each in its own process (default: one per core)", CustomParser = OptionValues.Integer(1),
+        HelpName = "N",
+        Description = "runs played at once, each in its own process (default: one per core)",
+        CustomParser = OptionValues.Integer(1),
     };
 
     private readonly Option<bool> _worker = new("--worker") { Arity = ArgumentArity.Zero, Hidden = true };

@@ -8,7 +8,6 @@ using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
-using Bulwark.Game.Content;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 

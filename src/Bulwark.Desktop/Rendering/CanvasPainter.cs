@@ -1,11 +1,9 @@
-using System.Drawing;
 using Bulwark.Desktop.Rendering.Sprites;
 using Bulwark.Desktop.Rendering.Text;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
-using Color = Microsoft.Xna.Framework.Color;
 using Vector2 = System.Numerics.Vector2;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using Bulwark.Game.Sprites;

@@ -5,7 +5,6 @@ using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Vector2 = System.Numerics.Vector2;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Bulwark.Desktop.Rendering;

@@ -1,4 +1,3 @@
-using Bulwark.Game.Simulation;
 using ScottPlot;
 
 namespace Bulwark.Desktop.Simulation;

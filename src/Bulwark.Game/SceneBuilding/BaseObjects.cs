@@ -2,7 +2,6 @@ using System.Numerics;
 using Assets.Scripts.Systems;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Maths;
-using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Assets.Scripts.UI;
-using Bulwark.Engine.Maths;
-using Bulwark.Engine.Rendering;
 using Bulwark.Engine.UI;
 
 namespace Bulwark.Game.SceneBuilding;

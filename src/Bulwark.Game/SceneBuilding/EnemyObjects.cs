@@ -35,13 +35,23 @@ public static class EnemyObjects
 
     private static readonly FloatingNumberTemplate DamageNumber = new()
     {
-        Name = "DamageNumber", Color = new ColorRgba(1f, 1f, 1f, 1f), FontSize = 0.32f, Decimals = 0, Formatter = DamageText,
+        Name = "DamageNumber",
+        Color = new ColorRgba(1f, 1f, 1f, 1f),
+        FontSize = 0.32f,
+        Decimals = 0,
+        Formatter = DamageText,
     };
 
     private static readonly FloatingNumberTemplate CriticalDamageNumber = new()
     {
-        Name = "CriticalDamageNumber", Color = new ColorRgba(1f, 0.8f, 0.15f, 1f), FontSize = 0.45f, Bold = true,
-        StartScale = 1.5f, RiseDistance = 1.1f, Decimals = 0, Formatter = DamageText,
+        Name = "CriticalDamageNumber",
+        Color = new ColorRgba(1f, 0.8f, 0.15f, 1f),
+        FontSize = 0.45f,
+        Bold = true,
+        StartScale = 1.5f,
+        RiseDistance = 1.1f,
+        Decimals = 0,
+        Formatter = DamageText,
     };
 
     // Hits read like every other number of the game ("1.2K"; "3.4e40" past the suffixes), never as 39 digits.

@@ -56,7 +56,12 @@ public static class HudObjects
         var hud = canvas.GameObject.AddComponent<UIManager>();
         hud.Configure(new HudWidgets
         {
-            Money = money, Wave = wave, Enemies = enemies, SpdBonus = spdBonus, DmgBonus = dmgBonus, SpdBonusBar = slider,
+            Money = money,
+            Wave = wave,
+            Enemies = enemies,
+            SpdBonus = spdBonus,
+            DmgBonus = dmgBonus,
+            SpdBonusBar = slider,
         });
         return hud;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Assets.Scripts.Systems;
 using Bulwark.Engine.Maths;
-using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 
 namespace Bulwark.Game.SceneBuilding;

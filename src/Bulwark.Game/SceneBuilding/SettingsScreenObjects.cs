@@ -3,7 +3,6 @@ using Assets.Scripts.Systems;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
-using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 using Bulwark.Engine.UI.Layout;
 
@@ -101,7 +100,14 @@ public static class SettingsScreenObjects
         var close = OverlayCards.Close(overlay, "CloseButton");
         canvas.GameObject.AddComponent<SettingsScreen>().Configure(new SettingsControls
         {
-            Overlay = backdrop.GameObject, Open = gear, Close = close, Music = music, Sfx = sfx, Mute = mute, Popups = popups, Links = linkButtons,
+            Overlay = backdrop.GameObject,
+            Open = gear,
+            Close = close,
+            Music = music,
+            Sfx = sfx,
+            Mute = mute,
+            Popups = popups,
+            Links = linkButtons,
         });
     }
 

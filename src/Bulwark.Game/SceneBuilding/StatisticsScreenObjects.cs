@@ -1,9 +1,7 @@
-using System.Numerics;
 using Assets.Scripts.SO;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
-using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;
 using Bulwark.Engine.UI.Layout;
 using Bulwark.Game.Kinds;

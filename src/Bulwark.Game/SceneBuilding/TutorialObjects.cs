@@ -5,7 +5,6 @@ using Assets.Scripts.UI;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
-using Bulwark.Engine.Storage;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Content.Tutorial;
 using Bulwark.Game.Sprites;

@@ -1,5 +1,4 @@
 using Assets.Scripts.Systems;
-using Assets.Scripts.Turrets;
 using Assets.Scripts.UI;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.UI;

@@ -26,8 +26,17 @@ public class CommandLineParserTests
 
         var expected = new DesktopOptions
         {
-            DataDir = "/tmp/x", Seed = -7, Frames = 120, Fps = 30, Screenshot = "shot.png", Width = 600, Height = 900, Debug = true, NoAudio = true,
-            MusicVolume = -80, SfxVolume = -12.5f,
+            DataDir = "/tmp/x",
+            Seed = -7,
+            Frames = 120,
+            Fps = 30,
+            Screenshot = "shot.png",
+            Width = 600,
+            Height = 900,
+            Debug = true,
+            NoAudio = true,
+            MusicVolume = -80,
+            SfxVolume = -12.5f,
         };
         Assert.Equal(expected, spaced);
         Assert.Equal(expected, joined);

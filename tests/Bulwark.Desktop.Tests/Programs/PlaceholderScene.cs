@@ -11,7 +11,7 @@ namespace Bulwark.Desktop.Tests.Programs;
 /// <summary>A small scene for the window tests: something of every kind the renderer draws.</summary>
 public static class PlaceholderScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene _)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.BackgroundColor = new ColorRgba(0.1f, 0.16f, 0.22f, 1f);

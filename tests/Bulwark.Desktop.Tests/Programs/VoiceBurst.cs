@@ -22,7 +22,7 @@ public sealed class VoiceBurst : Component
     private int _frames;
     private int _started;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene _)
     {
         new GameObject("Main Camera").AddComponent<Camera>();
         new GameObject("Voice burst").AddComponent<VoiceBurst>();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Assets.Scripts.UI;
 using Bulwark.Desktop.Tests.Programs;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bulwark.Engine.Hosting;
-using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
 using Bulwark.Engine.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
-using Bulwark.Engine.Routines;
 using Bulwark.Engine.Scenes;
 
 namespace Bulwark.Engine.Tests.Routines;

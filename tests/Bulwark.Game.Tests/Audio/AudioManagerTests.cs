@@ -1,5 +1,4 @@
 using Assets.Scripts;
-using Bulwark.Engine.Audio;
 using Bulwark.Engine.Logging;
 using Bulwark.Game.Tests.Harness;
 

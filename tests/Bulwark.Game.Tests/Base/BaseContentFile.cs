@@ -8,8 +8,8 @@ internal static class BaseContentFile
     public static Dictionary<string, string> With(
         float maxHealth = 100, float regenAmount = 10, float regenDelay = 1, float regenInterval = 0.5f,
         float maxHealthUpgradeAmount = 10, float upgradeBaseCost = 100, float regenIntervalUpgradeAmount = 0.4f) => new()
-    {
-        ["base.json"] = string.Create(CultureInfo.InvariantCulture, $$"""
+        {
+            ["base.json"] = string.Create(CultureInfo.InvariantCulture, $$"""
             {
               "maxHealth": {{maxHealth}}, "regenAmount": {{regenAmount}}, "regenDelay": {{regenDelay}}, "regenInterval": {{regenInterval}},
               "maxHealthUpgradeAmount": {{maxHealthUpgradeAmount}}, "maxHealthUpgradeBaseCost": {{upgradeBaseCost}},
@@ -17,5 +17,5 @@ internal static class BaseContentFile
               "regenIntervalUpgradeAmount": {{regenIntervalUpgradeAmount}}, "regenIntervalUpgradeBaseCost": {{upgradeBaseCost}}
             }
             """),
-    };
+        };
 }

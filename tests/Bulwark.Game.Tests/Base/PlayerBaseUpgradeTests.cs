@@ -117,7 +117,11 @@ public class PlayerBaseUpgradeTests
         run.Frames(1);
         PlayerBaseManager.Instance.LoadPlayerBase(new PlayerBaseSO
         {
-            MaxHealth = 100, RegenInterval = 2, RegenIntervalLevel = 5, RegenIntervalUpgradeAmount = 0.4f, RegenIntervalUpgradeBaseCost = 10,
+            MaxHealth = 100,
+            RegenInterval = 2,
+            RegenIntervalLevel = 5,
+            RegenIntervalUpgradeAmount = 0.4f,
+            RegenIntervalUpgradeBaseCost = 10,
         });
         GameManager.Instance.AddMoney(1000);
         run.Log.Clear();

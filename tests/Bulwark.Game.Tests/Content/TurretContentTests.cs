@@ -11,8 +11,14 @@ public class TurretContentTests
     {
         ["info"] = new JsonObject
         {
-            ["turretType"] = type, ["isUnlocked"] = unlocked, ["damage"] = 5, ["fireRate"] = 2, ["rotationSpeed"] = 5,
-            ["angleThreshold"] = 5, ["damageCostExponentialMultiplier"] = 1.2, ["fireRateCostExponentialMultiplier"] = 1.2,
+            ["turretType"] = type,
+            ["isUnlocked"] = unlocked,
+            ["damage"] = 5,
+            ["fireRate"] = 2,
+            ["rotationSpeed"] = 5,
+            ["angleThreshold"] = 5,
+            ["damageCostExponentialMultiplier"] = 1.2,
+            ["fireRateCostExponentialMultiplier"] = 1.2,
             ["pelletCount"] = type == "Shotgun" ? 3 : 0,
         },
         ["shotSounds"] = new JsonArray("Shot"),

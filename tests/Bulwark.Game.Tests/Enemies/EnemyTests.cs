@@ -1,4 +1,3 @@
-using Assets.Scripts;
 using Assets.Scripts.Enemies;
 using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;

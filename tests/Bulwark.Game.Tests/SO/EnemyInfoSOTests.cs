@@ -18,9 +18,17 @@ public sealed class EnemyInfoSOTests
     {
         var source = new EnemyInfoSO
         {
-            Name = "Grunt", EnemyClass = EnemyClass.Champion, MaxHealth = 11, MovementSpeed = 1.5f,
-            MovementSpeedDifference = 0.25f, CoinDropAmount = 7, CoinDropMultiplierByWaveCount = 1.2f,
-            HealthMultiplierByWaveCount = 1.3f, Damage = 4, AttackRange = -2.5f, AttackSpeed = 0.75f,
+            Name = "Grunt",
+            EnemyClass = EnemyClass.Champion,
+            MaxHealth = 11,
+            MovementSpeed = 1.5f,
+            MovementSpeedDifference = 0.25f,
+            CoinDropAmount = 7,
+            CoinDropMultiplierByWaveCount = 1.2f,
+            HealthMultiplierByWaveCount = 1.3f,
+            Damage = 4,
+            AttackRange = -2.5f,
+            AttackSpeed = 0.75f,
         };
         var copy = source.Clone();
 

@@ -127,7 +127,9 @@ public sealed class TurretUpgradeManagerTests : IDisposable
         // Price 99.5 = growth 1 + base 98.5 at level 0.
         var stats = Select(new TurretStatsInstance
         {
-            CriticalDamageMultiplierUpgradeBaseCost = 98.5f, CriticalDamageCostExponentialMultiplier = 3, CriticalDamageMultiplierUpgradeAmount = 1.5f,
+            CriticalDamageMultiplierUpgradeBaseCost = 98.5f,
+            CriticalDamageCostExponentialMultiplier = 3,
+            CriticalDamageMultiplierUpgradeAmount = 1.5f,
         });
         SetMoney(money);
 
@@ -178,8 +180,12 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     {
         var stats = Select(new TurretStatsInstance
         {
-            BaseCritChance = 3, CriticalChance = 48, CriticalChanceLevel = 9, CriticalChanceUpgradeAmount = 5,
-            CriticalChanceUpgradeBaseCost = 1, CriticalChanceCostExponentialMultiplier = 1,
+            BaseCritChance = 3,
+            CriticalChance = 48,
+            CriticalChanceLevel = 9,
+            CriticalChanceUpgradeAmount = 5,
+            CriticalChanceUpgradeBaseCost = 1,
+            CriticalChanceCostExponentialMultiplier = 1,
         });
         SetMoney(100);
 
@@ -251,8 +257,12 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     {
         var stats = Select(new TurretStatsInstance
         {
-            PierceChance = start, PierceChanceUpgradeAmount = gain, PierceChanceUpgradeBaseCost = 1,
-            SlowEffect = start, SlowEffectUpgradeAmount = gain, SlowEffectUpgradeBaseCost = 1,
+            PierceChance = start,
+            PierceChanceUpgradeAmount = gain,
+            PierceChanceUpgradeBaseCost = 1,
+            SlowEffect = start,
+            SlowEffectUpgradeAmount = gain,
+            SlowEffectUpgradeBaseCost = 1,
         });
         SetMoney(100);
 
@@ -269,11 +279,22 @@ public sealed class TurretUpgradeManagerTests : IDisposable
     {
         var stats = Select(new TurretStatsInstance
         {
-            BaseFireRate = 2, FireRate = 2, FireRateUpgradeAmount = 0.25f, FireRateUpgradeBaseCost = 1, FireRateCostExponentialMultiplier = 1,
-            BaseCritDamage = 50, CriticalDamageMultiplier = 50, CriticalDamageMultiplierUpgradeAmount = 12.5f,
-            CriticalDamageMultiplierUpgradeBaseCost = 1, CriticalDamageCostExponentialMultiplier = 1,
-            PelletCount = 5, PelletCountUpgradeAmount = 2, PelletCountUpgradeBaseCost = 1,
-            PercentBonusDamagePerSec = 10, PercentBonusDamagePerSecUpgradeAmount = 2.5f, PercentBonusDamagePerSecUpgradeBaseCost = 1,
+            BaseFireRate = 2,
+            FireRate = 2,
+            FireRateUpgradeAmount = 0.25f,
+            FireRateUpgradeBaseCost = 1,
+            FireRateCostExponentialMultiplier = 1,
+            BaseCritDamage = 50,
+            CriticalDamageMultiplier = 50,
+            CriticalDamageMultiplierUpgradeAmount = 12.5f,
+            CriticalDamageMultiplierUpgradeBaseCost = 1,
+            CriticalDamageCostExponentialMultiplier = 1,
+            PelletCount = 5,
+            PelletCountUpgradeAmount = 2,
+            PelletCountUpgradeBaseCost = 1,
+            PercentBonusDamagePerSec = 10,
+            PercentBonusDamagePerSecUpgradeAmount = 2.5f,
+            PercentBonusDamagePerSecUpgradeBaseCost = 1,
         });
         SetMoney(1000);
 

@@ -76,10 +76,15 @@ public class TurretStatsInstanceTests
     {
         var stats = new TurretStatsInstance
         {
-            DamageLevel = 3, DamageUpgradeBaseCost = 2.5f, DamageCostExponentialMultiplier = 99,
-            PelletCountLevel = 4, PelletCountUpgradeBaseCost = 10,
-            PierceChanceLevel = 6, PierceChanceUpgradeBaseCost = 3.5f,
-            SlowEffectLevel = 1, SlowEffectUpgradeBaseCost = 2.9f,
+            DamageLevel = 3,
+            DamageUpgradeBaseCost = 2.5f,
+            DamageCostExponentialMultiplier = 99,
+            PelletCountLevel = 4,
+            PelletCountUpgradeBaseCost = 10,
+            PierceChanceLevel = 6,
+            PierceChanceUpgradeBaseCost = 3.5f,
+            SlowEffectLevel = 1,
+            SlowEffectUpgradeBaseCost = 2.9f,
         };
         Assert.Equal(expected, stats.GetUpgradeCost(statName));
     }

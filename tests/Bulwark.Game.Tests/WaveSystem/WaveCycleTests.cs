@@ -1,5 +1,4 @@
 using Assets.Scripts;
-using Assets.Scripts.Enemies;
 using Assets.Scripts.SO;
 using Assets.Scripts.Systems;
 using Assets.Scripts.WaveSystem;

@@ -45,8 +45,15 @@ public sealed class WaveScalingTests
     {
         var authored = new EnemyInfoSO
         {
-            Name = "Brute", EnemyClass = EnemyClass.Tank, MaxHealth = 10, MovementSpeed = 0.5f, MovementSpeedDifference = 0.1f,
-            CoinDropAmount = 5, Damage = 2, AttackRange = -3, AttackSpeed = 0.5f,
+            Name = "Brute",
+            EnemyClass = EnemyClass.Tank,
+            MaxHealth = 10,
+            MovementSpeed = 0.5f,
+            MovementSpeedDifference = 0.1f,
+            CoinDropAmount = 5,
+            Damage = 2,
+            AttackRange = -3,
+            AttackSpeed = 0.5f,
         };
         var scaled = WaveScaling.CloneEnemyInfoWithScale(authored, 100);
 

@@ -1,5 +1,4 @@
 using Bulwark.Engine.Logging;
-using Bulwark.Engine.Rendering;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Bulwark.Game.Sprites;

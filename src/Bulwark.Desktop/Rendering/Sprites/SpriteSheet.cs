@@ -1,4 +1,3 @@
-using Bulwark.Game.Sprites;
 using Microsoft.Xna.Framework;
 using Vector2 = System.Numerics.Vector2;
 

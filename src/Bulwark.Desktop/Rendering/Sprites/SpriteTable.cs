@@ -1,5 +1,3 @@
-using System.Numerics;
-using Bulwark.Engine.Rendering;
 using static Bulwark.Desktop.Rendering.Sprites.Geometry;
 using Bulwark.Game.Sprites;
 

@@ -146,11 +146,11 @@ internal sealed class TextPainter(FontLibrary fonts)
 
     private static Vector2 Align(Vector2 anchor, float width, float height, HorizontalAlignment h, VerticalAlignment v) =>
         new(h switch
-            {
-                HorizontalAlignment.Left => anchor.X,
-                HorizontalAlignment.Right => anchor.X - width,
-                _ => anchor.X - width * 0.5f,
-            },
+        {
+            HorizontalAlignment.Left => anchor.X,
+            HorizontalAlignment.Right => anchor.X - width,
+            _ => anchor.X - width * 0.5f,
+        },
             v switch
             {
                 VerticalAlignment.Top => anchor.Y,

@@ -5,7 +5,7 @@ namespace Bulwark.Game.Content.Tutorial;
 /// <summary>
 /// The authored tutorial from <c>tutorial.json</c>: how fast instructions are typed and the steps in order. Each step's
 /// associated object is named by a mark the scene offers (the hand on the field, or a control to frame), checked
-/// against <paramref name="marks"/> when the file is read, so a typo is reported before anything starts.
+/// against the marks the scene offers when the file is read, so a typo is reported before anything starts.
 /// </summary>
 public sealed record TutorialContent(float TypingSpeed, IReadOnlyList<TutorialStepContent> Steps)
 {

@@ -8,26 +8,33 @@ public class AudioContentValidatorTests
 {
     private static JsonObject Voice() => new()
     {
-        ["wave"] = "sine", ["frequency"] = 440, ["envelope"] = new JsonObject { ["attack"] = 0.01, ["decay"] = 0.1, ["sustain"] = 0 },
+        ["wave"] = "sine",
+        ["frequency"] = 440,
+        ["envelope"] = new JsonObject { ["attack"] = 0.01, ["decay"] = 0.1, ["sustain"] = 0 },
     };
 
     private static JsonObject ValidFile() => new()
     {
         ["sounds"] = new JsonArray(new JsonObject
         {
-            ["name"] = "Beep", ["volume"] = 0.5, ["recipe"] = new JsonObject { ["voices"] = new JsonArray(Voice()) },
+            ["name"] = "Beep",
+            ["volume"] = 0.5,
+            ["recipe"] = new JsonObject { ["voices"] = new JsonArray(Voice()) },
         }),
         ["musics"] = new JsonArray(new JsonObject
         {
-            ["name"] = "Tune", ["loop"] = true,
+            ["name"] = "Tune",
+            ["loop"] = true,
             ["recipe"] = new JsonObject
             {
-                ["tempo"] = 120, ["bars"] = 1,
+                ["tempo"] = 120,
+                ["bars"] = 1,
                 ["tracks"] = new JsonArray(new JsonObject
                 {
                     ["instrument"] = new JsonArray(new JsonObject
                     {
-                        ["wave"] = "triangle", ["envelope"] = new JsonObject { ["attack"] = 0.01, ["release"] = 0.1 },
+                        ["wave"] = "triangle",
+                        ["envelope"] = new JsonObject { ["attack"] = 0.01, ["release"] = 0.1 },
                     }),
                     ["notes"] = "C4:1 E4:1 | G4:2",
                 }),
@@ -42,7 +49,8 @@ public class AudioContentValidatorTests
 
     private static JsonObject NoiseHit() => new()
     {
-        ["wave"] = "noise", ["envelope"] = new JsonObject { ["decay"] = 0.05, ["sustain"] = 0 },
+        ["wave"] = "noise",
+        ["envelope"] = new JsonObject { ["decay"] = 0.05, ["sustain"] = 0 },
     };
 
     private static AudioFileData Read(JsonNode file) =>

@@ -8,10 +8,12 @@ public class SynthesizerTests
 
     private static VoiceRecipe Voice(Waveform wave, float? frequency = 440, float attack = 0.01f, float decay = 0.1f,
         float sustain = 0, float hold = 0, float release = 0, int seed = 1) => new()
-    {
-        Wave = wave, Frequency = frequency, Seed = seed,
-        Envelope = new EnvelopeRecipe { Attack = attack, Decay = decay, Sustain = sustain, Hold = hold, Release = release },
-    };
+        {
+            Wave = wave,
+            Frequency = frequency,
+            Seed = seed,
+            Envelope = new EnvelopeRecipe { Attack = attack, Decay = decay, Sustain = sustain, Hold = hold, Release = release },
+        };
 
     [Fact]
     public void An_effect_lasts_as_long_as_its_latest_voice_and_is_normalised_to_the_peak()
@@ -68,7 +70,8 @@ public class SynthesizerTests
         var ringing = Voice(Waveform.Sine, null, decay: 0, sustain: 1, release: 0.4f);
         var recipe = new MusicRecipe
         {
-            Tempo = 120, Bars = 1,
+            Tempo = 120,
+            Bars = 1,
             Tracks = [new TrackRecipe { Instrument = [ringing], Notes = "r:3 A4:1" }],
         };
         var samples = MusicSynthesizer.Synthesize(recipe);
@@ -84,7 +87,9 @@ public class SynthesizerTests
         var hit = new SoundRecipe { Voices = [Voice(Waveform.Noise, null, decay: 0.02f)] };
         var recipe = new MusicRecipe
         {
-            Tempo = 60, Bars = 2, BeatsPerBar = 2,
+            Tempo = 60,
+            Bars = 2,
+            BeatsPerBar = 2,
             Tracks = [new TrackRecipe { Instrument = [Voice(Waveform.Sine, null, decay: 0.05f)], Notes = "C5:1 r:1", Level = 0 }],
             Drums = [new DrumTrackRecipe { Pattern = "x.", StepsPerBeat = 1, Sound = hit }],
         };

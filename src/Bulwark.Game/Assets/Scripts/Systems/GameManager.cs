@@ -21,7 +21,7 @@ public sealed class GameManager : Component
     private const float initialBoost = 5f;
     private const float DrainRate = 4f;
 
-    private float dmgBonus = 0f; // no rule raises it yet, so the damage factor stays 1
+    private readonly float dmgBonus = 0f; // no rule raises it yet, so the damage factor stays 1
     private float spdBonus;
     private bool isHolding;
     private readonly float decreaseDelay = 1.0f;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Assets.Scripts.Enemies;
 using Assets.Scripts.Systems;
 using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Scenes;

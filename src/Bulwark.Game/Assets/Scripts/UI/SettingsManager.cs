@@ -103,5 +103,7 @@ public sealed class SettingsManager : Component
     }
 
     /// <summary>One authored link: the key a control asks for and the address it opens.</summary>
+#pragma warning disable IDE1006 // the link table's own field names
     public sealed record ExternalLink(string key, string url);
+#pragma warning restore IDE1006
 }

@@ -14,7 +14,9 @@ namespace Assets.Scripts.UI;
 [ExecutionOrder(ExecutionRanks.UpgradeButton)]
 public sealed class TurretTargetDropdown : Component
 {
+#pragma warning disable IDE0052 // one of the control's three members found at start; the dropdown calls in, never out
     private Dropdown? _dropdown;
+#pragma warning restore IDE0052
     private BaseTurret? _baseTurret;
     private TurretUpgradeButton? _turretUpgradeButton;
 

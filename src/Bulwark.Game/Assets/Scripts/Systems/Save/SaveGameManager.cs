@@ -1,4 +1,3 @@
-using Assets.Scripts.Turrets;
 using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Scenes;
