@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
+using Bulwark.Engine.Logging;
 
 namespace Bulwark.Engine.Storage;
 
@@ -13,9 +14,19 @@ public sealed partial class FileStorage
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly char[] InvalidNameChars = [.. Path.GetInvalidFileNameChars(), '/', '\\'];
 
+    private readonly Action<string> _flushFolder;
+
     public FileStorage(string folder)
+        : this(folder, FolderSync.Flush)
+    {
+    }
+
+    /// <param name="folder">The folder the files live in.</param>
+    /// <param name="flushFolder">Flushes the folder's entries to disk; tests pass one that fails.</param>
+    internal FileStorage(string folder, Action<string> flushFolder)
     {
         Folder = Path.GetFullPath(folder);
+        _flushFolder = flushFolder;
     }
 
     public string Folder { get; }
@@ -102,27 +113,12 @@ public sealed partial class FileStorage
         }
     }
 
-    /// <summary>Copies a file to a new name in the folder; fails rather than overwrite.</summary>
-    /// <exception cref="StorageException">The copy cannot be made.</exception>
-    public void Copy(string name, string copyName)
-    {
-        string path = PathOf(name);
-        string copy = PathOf(copyName);
-        try
-        {
-            File.Copy(path, copy, overwrite: false);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            throw new StorageException(copy, "cannot keep a copy of " + path + " (" + ex.Message + ")", ex);
-        }
-    }
-
     /// <summary>
-    /// Renames a file inside the folder (durably); fails rather than overwrite. Unlike a copy it needs no free space,
-    /// so a damaged file can be kept aside even on a full disk.
+    /// Renames a file inside the folder; fails rather than overwrite. Unlike a copy it needs no free space, so a
+    /// damaged file can be kept aside even on a full disk. The folder is flushed after the rename; if only that flush
+    /// fails, the rename has still happened, so it is a warning in the log rather than an error.
     /// </summary>
-    /// <exception cref="StorageException">The file cannot be renamed.</exception>
+    /// <exception cref="StorageException">The file cannot be renamed; it is left as it was.</exception>
     public void Move(string name, string newName)
     {
         string path = PathOf(name);
@@ -135,14 +131,33 @@ public sealed partial class FileStorage
         {
             throw new StorageException(target, "cannot keep " + path + " under this name (" + ex.Message + ")", ex);
         }
-        FlushFolder(target);
+        try
+        {
+            _flushFolder(Folder);
+        }
+        catch (IOException ex)
+        {
+            Log.Warning($"Renamed {path} to {target}, but the folder could not be flushed to disk ({ex.Message}); a power cut now may undo the rename");
+        }
+    }
+
+    /// <summary>
+    /// Keeps a damaged file aside under a free time-stamped name (see <see cref="AsideName"/>) by a durable rename, so
+    /// the file may then be written afresh without losing the damaged one. Returns the name it is kept under.
+    /// </summary>
+    /// <exception cref="StorageException">The file cannot be renamed; it is left as it was and must not be replaced.</exception>
+    public string KeepAside(string name, TimeProvider clock)
+    {
+        string asideName = AsideName(name, clock);
+        Move(name, asideName);
+        return asideName;
     }
 
     /// <summary>
     /// A free name for keeping a damaged file aside: "NAME.corrupt-" with the UTC time to the second, and "-2", "-3"
     /// … when that is taken.
     /// </summary>
-    public string AsideName(string name, TimeProvider clock)
+    private string AsideName(string name, TimeProvider clock)
     {
         string stamp = name + ".corrupt-" + clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string asideName = stamp;
@@ -154,7 +169,7 @@ public sealed partial class FileStorage
     {
         try
         {
-            FolderSync.Flush(Folder);
+            _flushFolder(Folder);
         }
         catch (IOException ex)
         {

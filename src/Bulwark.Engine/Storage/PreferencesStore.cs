@@ -56,7 +56,7 @@ public sealed class PreferencesStore
     {
         if (!_mayReplaceFile)
         {
-            Log.Error($"Preferences not saved: {FilePath} is damaged and no copy of it could be kept");
+            Log.Error($"Preferences not saved: {FilePath} is damaged and could not be kept aside");
             return false;
         }
         try
@@ -102,20 +102,21 @@ public sealed class PreferencesStore
         }
     }
 
+    // A rename, like the save's and the profile's: it needs no free space and is on disk before the file is rewritten.
     private void SetAside(string problem)
     {
-        string copyName = _storage.AsideName(FileName, _clock);
+        string asideName;
         try
         {
-            _storage.Copy(FileName, copyName);
+            asideName = _storage.KeepAside(FileName, _clock);
         }
         catch (StorageException ex)
         {
             _mayReplaceFile = false;
-            Log.Error($"Preferences file {FilePath} is damaged: {problem}. No copy could be kept ({ex.Problem}), so it is left as it is; playing with empty preferences.");
+            Log.Error($"Preferences file {FilePath} is damaged: {problem}. It could not be kept aside ({ex.Problem}), so it is left as it is; playing with empty preferences.");
             return;
         }
-        Log.Error($"Preferences file {FilePath} is damaged: {problem}. Kept a copy as {_storage.PathOf(copyName)}; playing with empty preferences.");
+        Log.Error($"Preferences file {FilePath} is damaged: {problem}. Kept it as {_storage.PathOf(asideName)}; playing with empty preferences.");
         Save();
     }
 }

@@ -1,7 +1,9 @@
+using Bulwark.Engine.Logging;
 using Bulwark.Engine.Storage;
 
 namespace Bulwark.Engine.Tests.Storage;
 
+[Collection("Engine")]
 public sealed class FileStorageTests : IDisposable
 {
     private readonly TempFolder _temp = new();
@@ -48,14 +50,13 @@ public sealed class FileStorageTests : IDisposable
     }
 
     [Fact]
-    public void A_file_moved_aside_keeps_its_content_under_a_free_stamped_name_and_never_overwrites()
+    public void A_file_kept_aside_keeps_its_content_under_a_free_stamped_name_and_never_overwrites()
     {
         var clock = new FixedClock(new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero));
         File.WriteAllText(_temp["savegame.json"], "damaged");
         File.WriteAllText(_temp["savegame.json.corrupt-20310405T060708Z"], "earlier");
 
-        string aside = _storage.AsideName("savegame.json", clock);
-        _storage.Move("savegame.json", aside);
+        string aside = _storage.KeepAside("savegame.json", clock);
 
         Assert.Equal("savegame.json.corrupt-20310405T060708Z-2", aside);
         Assert.Equal("damaged", File.ReadAllText(_temp[aside]));
@@ -65,6 +66,32 @@ public sealed class FileStorageTests : IDisposable
         var error = Assert.Throws<StorageException>(() => _storage.Move("other.json", aside));
         Assert.Equal(_temp[aside], error.Path);
         Assert.Equal("damaged", File.ReadAllText(_temp[aside]));
+    }
+
+    [Fact]
+    public void A_rename_whose_folder_flush_fails_still_counts_and_is_only_a_warning()
+    {
+        // The rename is done once the flush is attempted; throwing then made callers refuse every later write
+        // although the damaged file was already safe under its new name.
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            var storage = new FileStorage(_temp.Path, folder => throw new IOException("flush failed"));
+            File.WriteAllText(_temp["profile.json"], "damaged");
+
+            string aside = storage.KeepAside("profile.json", new FixedClock(new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero)));
+
+            Assert.Equal(["profile.json.corrupt-20310405T060708Z"], _temp.FileNames());
+            Assert.Equal("damaged", File.ReadAllText(_temp[aside]));
+            var (level, message) = Assert.Single(log.Entries);
+            Assert.Equal(LogLevel.Warning, level);
+            Assert.Contains($"Renamed {_temp["profile.json"]} to {_temp[aside]}, but the folder could not be flushed to disk (flush failed)", message);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(LogLevel.Error, level);
         string copy = "prefs.json.corrupt-20310405T060708Z";
         Assert.StartsWith($"Preferences file {_temp["prefs.json"]} is damaged: {problem}", message);
-        Assert.EndsWith($"Kept a copy as {_temp[copy]}; playing with empty preferences.", message);
+        Assert.EndsWith($"Kept it as {_temp[copy]}; playing with empty preferences.", message);
         Assert.Equal(text, File.ReadAllText(_temp[copy]));
         Assert.Equal("{}", File.ReadAllText(_temp["prefs.json"]));
         Assert.Equal(["prefs.json", copy], _temp.FileNames());
@@ -112,10 +112,48 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_that_cannot_be_copied_is_left_alone()
+    public void A_damaged_file_is_renamed_aside_and_flushed_to_disk_before_it_is_written_afresh()
+    {
+        // A copy was never flushed and prefs.json was rewritten at once: after a power cut the damaged original could
+        // be gone and its copy empty. A rename flushed first leaves the old bytes on disk under the new name.
+        File.WriteAllText(_temp["prefs.json"], "{ damaged");
+        var atFlush = new List<string[]>();
+        var storage = new FileStorage(_temp.Path, folder => atFlush.Add(_temp.FileNames()));
+
+        PreferencesStore.Open(storage, _clock);
+
+        Assert.Equal(["prefs.json.corrupt-20310405T060708Z"], atFlush[0]);
+        Assert.Equal("{ damaged", File.ReadAllText(_temp["prefs.json.corrupt-20310405T060708Z"]));
+        Assert.Equal("{}", File.ReadAllText(_temp["prefs.json"]));
+    }
+
+    [Fact]
+    public void A_damaged_file_renamed_aside_whose_folder_flush_fails_still_lets_preferences_be_saved()
     {
         File.WriteAllText(_temp["prefs.json"], "{ damaged");
-        // A folder where the copy should go makes the copy fail.
+        int flushes = 0;
+        var storage = new FileStorage(_temp.Path, folder =>
+        {
+            if (flushes++ == 0) throw new IOException("flush failed");
+        });
+
+        var prefs = PreferencesStore.Open(storage, _clock);
+        prefs.SetInt("Tutorial_Completed", 1);
+
+        Assert.True(prefs.Save());
+        Assert.Equal(LogLevel.Warning, _log.Entries[0].Level);
+        Assert.Contains("could not be flushed to disk (flush failed)", _log.Entries[0].Message);
+        Assert.Equal(LogLevel.Error, _log.Entries[1].Level);
+        Assert.EndsWith($"Kept it as {_temp["prefs.json.corrupt-20310405T060708Z"]}; playing with empty preferences.", _log.Entries[1].Message);
+        Assert.Equal("{ damaged", File.ReadAllText(_temp["prefs.json.corrupt-20310405T060708Z"]));
+        Assert.Equal(1, PreferencesStore.Open(_storage, _clock).GetInt("Tutorial_Completed"));
+    }
+
+    [Fact]
+    public void A_damaged_file_that_cannot_be_kept_aside_is_left_alone()
+    {
+        File.WriteAllText(_temp["prefs.json"], "{ damaged");
+        // A folder where the damaged file should go makes the rename fail.
         Directory.CreateDirectory(_temp["prefs.json.corrupt-20310405T060708Z"]);
 
         var prefs = Open();
@@ -123,9 +161,9 @@ public sealed class PreferencesStoreTests : IDisposable
 
         Assert.Equal(LogLevel.Error, _log.Entries[0].Level);
         Assert.Contains("is damaged: not a JSON object of 32-bit integers", _log.Entries[0].Message);
-        Assert.Contains("No copy could be kept", _log.Entries[0].Message);
+        Assert.Contains("It could not be kept aside", _log.Entries[0].Message);
         Assert.False(prefs.Save());
-        Assert.Equal((LogLevel.Error, $"Preferences not saved: {_temp["prefs.json"]} is damaged and no copy of it could be kept"), _log.Entries[1]);
+        Assert.Equal((LogLevel.Error, $"Preferences not saved: {_temp["prefs.json"]} is damaged and could not be kept aside"), _log.Entries[1]);
         Assert.Equal("{ damaged", File.ReadAllText(_temp["prefs.json"]));
     }
 }

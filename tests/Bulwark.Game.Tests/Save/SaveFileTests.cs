@@ -192,13 +192,15 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void A_second_damaged_file_in_the_same_second_is_kept_beside_the_first()
     {
+        var clock = new Profile.ManualClock(new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero));
         File.WriteAllText(_folder.SavePath, "first");
-        SaveGameToFile.LoadGameDataFromFile();
+        SaveGameToFile.LoadGameDataFromFile(out _, clock);
         File.WriteAllText(_folder.SavePath, "second");
-        SaveGameToFile.LoadGameDataFromFile();
+        SaveGameToFile.LoadGameDataFromFile(out _, clock);
 
-        var texts = _folder.FileNames().Select(n => File.ReadAllText(Path.Combine(_folder.Path, n))).Order().ToList();
-        Assert.Equal(["first", "second"], texts);
+        Assert.Equal(["savegame.json.corrupt-20310405T060708Z", "savegame.json.corrupt-20310405T060708Z-2"], _folder.FileNames());
+        Assert.Equal("first", File.ReadAllText(Path.Combine(_folder.Path, "savegame.json.corrupt-20310405T060708Z")));
+        Assert.Equal("second", File.ReadAllText(Path.Combine(_folder.Path, "savegame.json.corrupt-20310405T060708Z-2")));
     }
 
     [Fact]

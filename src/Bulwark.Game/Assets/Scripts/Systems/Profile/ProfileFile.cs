@@ -14,6 +14,9 @@ public sealed class ProfileFile(FileStorage storage, TimeProvider clock)
 {
     public const string FileName = "profile.json";
 
+    /// <summary>Statistics of five turrets take well under a kilobyte; a file far bigger is damage, and is not read whole.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
     // False while a damaged file could not be kept aside: writing would destroy the only copy.
     private bool _mayReplace = true;
 
@@ -25,7 +28,7 @@ public sealed class ProfileFile(FileStorage storage, TimeProvider clock)
         string problem;
         try
         {
-            string? text = storage.ReadAllText(FileName);
+            string? text = storage.ReadAllText(FileName, MaxFileBytes);
             if (text is null) return new PlayerProfile();
             var document = JsonSerializer.Deserialize(text, ProfileJson.Default.ProfileDocument);
             if (document?.Statistics is not { } statistics) problem = "expected an object with \"statistics\"";
@@ -135,10 +138,10 @@ public sealed class ProfileFile(FileStorage storage, TimeProvider clock)
     // A rename, like the save's: it needs no free space, so even a full disk keeps the damaged file.
     private void KeepAside(string problem)
     {
-        string asideName = storage.AsideName(FileName, clock);
+        string asideName;
         try
         {
-            storage.Move(FileName, asideName);
+            asideName = storage.KeepAside(FileName, clock);
         }
         catch (StorageException ex)
         {

@@ -47,7 +47,8 @@ public static class SaveGameToFile
     /// <param name="mayReplace">
     /// False when the file is damaged and could not be moved aside: writing a save would destroy the only copy.
     /// </param>
-    public static GameData? LoadGameDataFromFile(out bool mayReplace)
+    /// <param name="clock">Stamps the name a damaged file is kept under; the system clock by default.</param>
+    public static GameData? LoadGameDataFromFile(out bool mayReplace, TimeProvider? clock = null)
     {
         mayReplace = true;
         var storage = PersistentData.Storage;
@@ -75,7 +76,7 @@ public static class SaveGameToFile
         {
             problem = "not a save document (" + ex.Message + ")";
         }
-        mayReplace = MoveAside(storage, path, problem);
+        mayReplace = MoveAside(storage, clock ?? TimeProvider.System, path, problem);
         return null;
     }
 
@@ -95,12 +96,12 @@ public static class SaveGameToFile
         }
     }
 
-    private static bool MoveAside(FileStorage storage, string path, string problem)
+    private static bool MoveAside(FileStorage storage, TimeProvider clock, string path, string problem)
     {
-        string asideName = storage.AsideName(FileName, TimeProvider.System);
+        string asideName;
         try
         {
-            storage.Move(FileName, asideName);
+            asideName = storage.KeepAside(FileName, clock);
         }
         catch (StorageException ex)
         {
