@@ -142,7 +142,8 @@ public class PlayerBaseUpgradeTests
         GameManager.Instance.AddMoney(100);
 
         Click(run, PlayerUpgradeType.RegenInterval);
-        Assert.Equal(("0.60s", "-0.20s"), (Row(run, PlayerUpgradeType.RegenInterval).Value, Row(run, PlayerUpgradeType.RegenInterval).Gain));
+        // The card promises what the last purchase gives: 0.60s to the 0.50s floor, not the full 0.20s step.
+        Assert.Equal(("0.60s", "-0.10s"), (Row(run, PlayerUpgradeType.RegenInterval).Value, Row(run, PlayerUpgradeType.RegenInterval).Gain));
         Click(run, PlayerUpgradeType.RegenInterval);
         Assert.Equal(("0.50s", "Max", ""), (Row(run, PlayerUpgradeType.RegenInterval).Value, Row(run, PlayerUpgradeType.RegenInterval).Gain, Row(run, PlayerUpgradeType.RegenInterval).Price));
     }

@@ -111,4 +111,31 @@ public class TurretStatsInstanceTests
             Assert.Equal(10, stats.GetUpgradeCost(f.Name));
         }
     }
+
+    [Fact]
+    public void A_copy_holds_every_public_value_of_its_source()
+    {
+        // The bulk-buy quote prices levels on a copy; a member CopyTo forgets would make the quote differ from the
+        // purchase. Every member gets a distinct value, so one copied from the wrong source shows too.
+        var source = new TurretStatsInstance();
+        var properties = typeof(TurretStatsInstance).GetProperties(BindingFlags.Public | BindingFlags.Instance);
+        int n = 0;
+        foreach (var f in StatsFields) f.SetValue(source, Distinct(f.FieldType, ++n));
+        foreach (var p in properties)
+            if (p.CanWrite) p.SetValue(source, Distinct(p.PropertyType, ++n));
+
+        var copy = new TurretStatsInstance();
+        source.CopyTo(copy);
+
+        Assert.NotEmpty(StatsFields);
+        foreach (var f in StatsFields) Assert.True(Equals(f.GetValue(source), f.GetValue(copy)), f.Name + " is not copied");
+        foreach (var p in properties)
+            if (p.GetIndexParameters().Length == 0) Assert.True(Equals(p.GetValue(source), p.GetValue(copy)), p.Name + " is not copied");
+    }
+
+    private static object Distinct(Type type, int n) =>
+        type == typeof(float) ? n + 0.25f
+        : type == typeof(int) ? n + 1000
+        : type == typeof(bool) ? true
+        : throw new InvalidOperationException("no distinct value for a member of type " + type.Name);
 }

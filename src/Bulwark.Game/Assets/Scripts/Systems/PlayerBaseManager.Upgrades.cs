@@ -113,7 +113,7 @@ public sealed partial class PlayerBaseManager
     {
         string value = _runtimeRegenInterval.ToString("F2", CultureInfo.InvariantCulture) + "s";
         if (RegenIntervalMaxed) button.UpdateStats(value, UpgradePriceLook.MaxText, "");
-        else button.UpdateStats(value, "-" + Info.RegenIntervalUpgradeAmount.ToString("F2", CultureInfo.InvariantCulture) + "s", PriceText.Format(RegenIntervalPrice));
+        else button.UpdateStats(value, GainOver(PlayerUpgradeType.RegenInterval, 1), PriceText.Format(RegenIntervalPrice));
     }
 
     /// <summary>The price of the next level of a base statistic, as its purchase would charge it.</summary>

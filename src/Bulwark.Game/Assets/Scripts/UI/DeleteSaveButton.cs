@@ -26,6 +26,9 @@ public sealed class DeleteSaveButton : Component
 
     private bool IsArmed => Time.UnscaledElapsedTime <= _armedUntil;
 
+    // Armed once and its wait now over: the only moment the caption needs to go back.
+    private bool HasTimedOut => _armedUntil != double.NegativeInfinity && !IsArmed;
+
     /// <summary>Authored: the button, its caption label, and the question shown while armed (its toggle and row).</summary>
     public void Configure(Button button, Label caption, Toggle? clearStatistics = null, GameObject[]? clearStatisticsRow = null)
     {
@@ -45,7 +48,7 @@ public sealed class DeleteSaveButton : Component
 
     protected override void Update()
     {
-        if (!IsArmed && _caption.Text != Caption) Disarm();
+        if (HasTimedOut) Disarm();
     }
 
     protected override void OnDisable() => Disarm();
