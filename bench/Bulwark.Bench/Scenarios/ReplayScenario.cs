@@ -1,7 +1,4 @@
 using System.Globalization;
-using Assets.Scripts.Enemies;
-using Assets.Scripts.Systems;
-using Assets.Scripts.WaveSystem;
 using Bulwark.Game.Content;
 using Bulwark.Game.Simulation;
 
@@ -16,7 +13,6 @@ namespace Bulwark.Bench.Scenarios;
 public static class ReplayScenario
 {
     private const int FramesPerLook = 15;
-    private const ulong FnvOffset = 14695981039346656037, FnvPrime = 1099511628211;
 
     public static int Run(string[] args)
     {
@@ -61,49 +57,19 @@ public static class ReplayScenario
         throw new DirectoryNotFoundException($"no Bulwark.slnx above {AppContext.BaseDirectory}");
     }
 
-    private static List<string> Play(float minutes, int seed)
+    private static IReadOnlyList<string> Play(float minutes, int seed)
     {
         var host = NewGame.Start(seed, ContentSource.LocateDefaultFolder());
-        long frame = 1;
-        int kills = 0;
-        ulong coins = 0;
-        bool fell = false;
-        ulong deaths = FnvOffset;
-        var watched = new HashSet<Enemy>();
-        EventHandler<Enemy.OnDeathEventArgs> onDeath = (sender, _) =>
-        {
-            var place = ((Enemy)sender!).Transform.Position;
-            deaths = (deaths ^ BitConverter.SingleToUInt32Bits(place.X)) * FnvPrime;
-            deaths = (deaths ^ BitConverter.SingleToUInt32Bits(place.Y)) * FnvPrime;
-        };
-        var lines = new List<string>();
-        EnemySpawner.Instance.OnEnemyDeath += (_, e) =>
-        {
-            kills++;
-            coins += e.CoinDropAmount;
-        };
-        PlayerBaseManager.Instance.OnWaveFailed += (_, _) => fell = true;
-        EnemySpawner.Instance.OnWaveCompleted += (_, _) =>
-        {
-            var playerBase = PlayerBaseManager.Instance;
-            lines.Add(string.Create(CultureInfo.InvariantCulture,
-                $"wave {WaveManager.Instance.GetCurrentWaveIndex()} {(fell ? "fell" : "done")} at frame {frame}: {kills} kills, {coins} coins, base {playerBase.CurrentHealth:R}/{playerBase.MaxHealth:R}, money {GameManager.Instance.Money}, death places {deaths:X16}"));
-            deaths = FnvOffset;
-            kills = 0;
-            coins = 0;
-            fell = false;
-        };
+        var record = new PlayRecord();
         var player = new SimulatedPlayer(Strategy.Plain);
         long end = (long)(minutes * 60f / NewGame.Step);
-        for (; frame < end; frame++)
+        for (long frame = 1; frame < end; frame++)
         {
+            record.Frame = frame;
             if (frame % FramesPerLook == 0) player.Shop();
             host.Step(NewGame.Step);
-            // Every enemy that came out reports where it died.
-            var alive = EnemySpawner.Instance.LiveEnemies;
-            for (int i = 0; i < alive.Count; i++)
-                if (watched.Add(alive[i])) alive[i].OnDeath += onDeath;
+            record.WatchNewEnemies();
         }
-        return lines;
+        return record.Lines;
     }
 }

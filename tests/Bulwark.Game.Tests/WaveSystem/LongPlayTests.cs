@@ -1,9 +1,6 @@
-using System.Globalization;
-using Assets.Scripts.Enemies;
-using Assets.Scripts.Systems;
 using Assets.Scripts.Turrets;
-using Assets.Scripts.WaveSystem;
 using Bulwark.Engine.Audio;
+using Bulwark.Game.Simulation;
 using Bulwark.Game.Tests.Harness;
 using Bulwark.Game.Tests.Turrets;
 
@@ -45,54 +42,26 @@ public sealed class LongPlayTests
             """);
     }
 
-    private static List<string> Record(GameSceneRun run)
+    private static IReadOnlyList<string> Record(GameSceneRun run)
     {
-        var lines = new List<string>();
-        long frame = 0;
-        int kills = 0;
-        ulong coins = 0;
-        bool fell = false;
-        ulong deaths = FnvOffset;
-        var watched = new HashSet<Enemy>();
-        EventHandler<Enemy.OnDeathEventArgs> onDeath = (sender, _) =>
-        {
-            var place = ((Enemy)sender!).Transform.Position;
-            deaths = (deaths ^ BitConverter.SingleToUInt32Bits(place.X)) * FnvPrime;
-            deaths = (deaths ^ BitConverter.SingleToUInt32Bits(place.Y)) * FnvPrime;
-        };
-        EnemySpawner.Instance.OnEnemyDeath += (_, e) =>
-        {
-            kills++;
-            coins += e.CoinDropAmount;
-        };
-        PlayerBaseManager.Instance.OnWaveFailed += (_, _) => fell = true;
-        EnemySpawner.Instance.OnWaveCompleted += (_, _) =>
-        {
-            var playerBase = PlayerBaseManager.Instance;
-            lines.Add(string.Create(CultureInfo.InvariantCulture,
-                $"wave {WaveManager.Instance.GetCurrentWaveIndex()} {(fell ? "fell" : "done")} at frame {frame}: {kills} kills, {coins} coins, base {playerBase.CurrentHealth:R}/{playerBase.MaxHealth:R}, money {GameManager.Instance.Money}, death places {deaths:X16}"));
-            (kills, coins, fell, deaths) = (0, 0, false, FnvOffset);
-        };
-
+        var record = new PlayRecord();
         run.Frames(1);
         foreach (var turret in TurretField.AllTurrets())
             if (turret is ShotgunTurret) turret.SetTarget((int)EnemyTarget.Random);
-        for (frame = 1; frame < Minutes * 60 * 60; frame++)
+        for (long frame = 1; frame < Minutes * 60 * 60; frame++)
         {
+            record.Frame = frame;
             run.Frames(1);
-            var alive = EnemySpawner.Instance.LiveEnemies;
-            for (int i = 0; i < alive.Count; i++)
-                if (watched.Add(alive[i])) alive[i].OnDeath += onDeath;
+            record.WatchNewEnemies();
         }
-        return lines;
+        return record.Lines;
     }
 
-    private static int FirstDifference(string[] expected, List<string> lines)
+    private static int FirstDifference(string[] expected, IReadOnlyList<string> lines)
     {
         for (int i = 0; i < Math.Max(expected.Length, lines.Count); i++)
             if (i >= expected.Length || i >= lines.Count || expected[i] != lines[i]) return i;
         return -1;
     }
 
-    private const ulong FnvOffset = 14695981039346656037, FnvPrime = 1099511628211;
 }
