@@ -22,8 +22,9 @@ public static class EnemyObjects
 {
     private const int BodySortOrder = 10;
     private const int BurstSortOrder = 11;
-    // Over everything else of the world, as when the bars were canvases drawn after it.
-    private const int BarSortOrder = 100;
+    // Over the bodies, bursts, turrets and blasts (≤ 20), like the bodies under the tutorial panel's plate (30) and
+    // line (41): a bar crossing the panel is seen through its plate, not drawn over the line.
+    private const int BarSortOrder = 25;
     private const int DamageNumberSortOrder = 40;
 
     // The bar hangs under the body, so a boss's bar grows with it and stays readable over the larger body.
