@@ -21,9 +21,10 @@ public static class Program
         if (services.Options.MusicVolume is { } music) mixer.SetFloat(StandardAudioMixer.MusicVolume, music);
         if (services.Options.SfxVolume is { } sfx) mixer.SetFloat(StandardAudioMixer.SfxVolume, sfx);
         var content = ContentSource.FromFolder(ContentSource.LocateDefaultFolder());
+        var recipes = Task.Run(() => AudioContent.Read(content));
         var context = new GameContext
         {
-            AudioSynthesis = StartAudio(content, services.Options.NoAudio),
+            AudioSynthesis = StartAudio(recipes, services.Options.NoAudio),
             Mixer = mixer,
             Debug = services.Options.Debug,
             Content = content,
@@ -31,18 +32,17 @@ public static class Program
             Preferences = PreferencesStore.Open(new FileStorage(services.DataFolder)),
         };
         context.LoadAll();
+        recipes.GetAwaiter().GetResult();
         return scene => GameScene.Build(scene, context);
     }
 
     /// <summary>
-    /// The sound tables, their recipes checked here so bad audio content is reported before the window opens. Silent
-    /// runs take one-sample clips; otherwise synthesis, the slowest part of starting, runs on a worker while SDL and
-    /// GL bring the window up, and the scene waits for it when it is built.
+    /// The sound tables from the recipes, read once and checked with the other content so bad audio content is
+    /// reported before the window opens. Silent runs take one-sample clips; otherwise synthesis, the slowest part of
+    /// starting, goes on while SDL and GL bring the window up, and the scene waits for it when it is built.
     /// </summary>
-    private static Task<AudioContent> StartAudio(ContentSource content, bool silent)
-    {
-        if (silent) return Task.FromResult(AudioContent.Silent(content));
-        _ = AudioContent.Read(content);
-        return Task.Run(() => AudioContent.Load(content));
-    }
+    private static Task<AudioContent> StartAudio(Task<AudioFileData> recipes, bool silent) =>
+        silent
+            ? Task.Run(async () => AudioContent.Silent(await recipes))
+            : Task.Run(async () => AudioContent.Synthesize(await recipes));
 }

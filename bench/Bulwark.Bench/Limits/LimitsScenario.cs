@@ -33,12 +33,12 @@ public static class LimitsScenario
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"limits: {Rounds} rounds per figure after {WarmUp.Default.TotalSeconds:F0} s of warm-up; median (min–max)"));
         bool same = true;
-        var perEnemy = new Dictionary<int, (Spread Mover, Spread Yardstick)>();
+        var perEnemy = new Dictionary<int, (Spread Mover, Spread Yardstick, Spread Ratio)>();
         foreach (int count in MoverCounts)
         {
             var host = StartWalkers(count);
             var (mover, yardstick, ratio, alike, bytesPerFrame) = MeasureMover(count);
-            perEnemy[count] = (mover, yardstick);
+            perEnemy[count] = (mover, yardstick, ratio);
             same &= alike;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"  mover + grid, {count,6} enemies: {mover.Format("ns/enemy")}, yardstick {yardstick.Format("ns/enemy")}, ratio {ratio.Format("x", "F2")}, {bytesPerFrame:F1} bytes/frame; ends alike: {(alike ? "yes" : "NO")}"));
@@ -54,6 +54,10 @@ public static class LimitsScenario
         int first = MoverCounts[0], last = MoverCounts[^1];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"  growth of the per-enemy cost from {first} to {last}: mover {perEnemy[last].Mover.Median / perEnemy[first].Mover.Median:F2}x, yardstick {perEnemy[last].Yardstick.Median / perEnemy[first].Yardstick.Median:F2}x"));
+        // The two counts are measured tens of seconds apart, and a shared machine's speed can change between them; the
+        // ratios to the yardstick are paired round by round, so their quotient is the growth the machine cannot fake.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  growth beyond the yardstick's (ratio at {last} over ratio at {first}): {perEnemy[last].Ratio.Median / perEnemy[first].Ratio.Median:F2}x"));
         MeasureRenderer();
         return same ? 0 : 1;
     }

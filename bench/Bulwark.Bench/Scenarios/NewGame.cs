@@ -1,6 +1,7 @@
 using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Randomness;
 using Bulwark.Game.Content;
+using Bulwark.Game.Content.Audio;
 using Bulwark.Game.SceneBuilding;
 
 namespace Bulwark.Bench.Scenarios;
@@ -10,10 +11,14 @@ public static class NewGame
 {
     public const float Step = 1f / 60f;
 
-    public static HeadlessHost Start(int seed, string folder)
+    /// <param name="silent">Plays silent clips instead of synthesising the sounds, which a long run does not need.</param>
+    public static HeadlessHost Start(int seed, string folder, bool silent = false)
     {
         GameRandom.Seed(seed);
-        var context = new GameContext { Content = ContentSource.FromFolder(folder), OpenUrl = _ => { } };
+        var content = ContentSource.FromFolder(folder);
+        var context = silent
+            ? new GameContext { Content = content, Audio = AudioContent.Silent(content), OpenUrl = _ => { } }
+            : new GameContext { Content = content, OpenUrl = _ => { } };
         var host = new HeadlessHost(scene => GameScene.Build(scene, context), Step);
         host.Start();
         host.RunFrames(1);

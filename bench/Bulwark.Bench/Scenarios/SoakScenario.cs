@@ -4,15 +4,11 @@ using System.Numerics;
 using Assets.Scripts.Systems;
 using Assets.Scripts.UI;
 using Assets.Scripts.WaveSystem;
-using Bulwark.Engine.Hosting;
 using Bulwark.Engine.Logging;
-using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Storage;
 using Bulwark.Engine.UI;
 using Bulwark.Game.Content;
-using Bulwark.Game.Content.Audio;
-using Bulwark.Game.SceneBuilding;
 
 namespace Bulwark.Bench.Scenarios;
 
@@ -25,7 +21,6 @@ namespace Bulwark.Bench.Scenarios;
 /// </summary>
 public static class SoakScenario
 {
-    private const float Step = 1f / 60f;
     private const double StuckAfterSeconds = 30 * 60;
     private static readonly Vector2 FieldPoint = new(540f, 900f);
 
@@ -36,15 +31,9 @@ public static class SoakScenario
         var random = new Random(seed);
         var log = new CountingLog();
         Log.AddSink(log);
-        GameRandom.Seed(seed);
+        // Nothing of the soak's game is written anywhere.
         PersistentData.Storage = null;
-        var content = ContentSource.FromFolder(ContentSource.LocateDefaultFolder());
-        var context = new GameContext { Content = content, Audio = AudioContent.Silent(content), OpenUrl = _ => { } };
-        context.LoadAll();
-        var host = new HeadlessHost(scene => GameScene.Build(scene, context), Step);
-        host.Start();
-        host.RunFrames(1);
-
+        var host = NewGame.Start(seed, ContentSource.LocateDefaultFolder(), silent: true);
         var taps = Tappable(host.Scene);
         var speed = Component.FindFirstObjectByType<GameSpeedManager>()!;
         int ended = 0, highest = 0, escaped = 0, stuck = 0, purchases = 0;
@@ -74,14 +63,14 @@ public static class SoakScenario
             host.FeedMouse(FieldPoint, holding);
             try
             {
-                host.Step(Step);
+                host.Step(NewGame.Step);
             }
             catch (Exception ex)
             {
                 escaped++;
                 log.Keep("escaped: " + ex);
             }
-            if ((frame - waveStartFrame) * (double)Step > StuckAfterSeconds)
+            if ((frame - waveStartFrame) * (double)NewGame.Step > StuckAfterSeconds)
             {
                 stuck++;
                 log.Keep($"wave {WaveManager.Instance.GetCurrentWaveIndex()} has not ended after {StuckAfterSeconds / 60} game minutes");
@@ -93,7 +82,7 @@ public static class SoakScenario
 
         var ci = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ci, "soak: seed {0}, {1} waves ended (highest wave {2}) in {3:F0} game minutes, {4:F0} s of wall time ({5:F0}x real time)",
-            seed, ended, highest, frame * Step / 60, wall.Elapsed.TotalSeconds, frame * Step / wall.Elapsed.TotalSeconds));
+            seed, ended, highest, frame * NewGame.Step / 60, wall.Elapsed.TotalSeconds, frame * NewGame.Step / wall.Elapsed.TotalSeconds));
         Console.WriteLine(string.Format(ci, "  taps {0}, purchases {1}, final money {2}", frame / 15, purchases, GameManager.Instance.Money));
         Console.WriteLine(string.Format(ci, "  errors {0}, warnings {1}, exceptions escaped {2}, waves that never ended {3}", log.Errors, log.Warnings, escaped, stuck));
         foreach (var line in log.Kept) Console.WriteLine("    " + line);

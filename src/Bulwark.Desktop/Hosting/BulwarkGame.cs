@@ -27,6 +27,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private readonly FrameTimes _workTimes = new();
     private readonly FrameTimes _intervals = new();
     private readonly Stopwatch _clock = new();
+    private Task<GameHost>? _scene;
     private GameHost? _host;
     private SceneRenderer? _renderer;
     private IAudioBackend? _audio;
@@ -91,17 +92,34 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         // Joined first, while MonoGame still keeps the window hidden: invalid content ends the run before it shows.
-        var sceneBuilder = _sceneBuilder.GetAwaiter().GetResult();
+        StartScene();
+        _host = _scene!.GetAwaiter().GetResult();
         base.Initialize();
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
         _renderer = new SceneRenderer(GraphicsDevice, _rendererAssets.GetAwaiter().GetResult());
-        _audio = _services.Options.NoAudio ? new SilentAudioBackend() : MonoGameAudioBackend.CreateOrSilent();
-        AudioSystem.Backend = _audio;
-        _host = new GameHost(sceneBuilder);
-        _host.Start();
         _leaveSignals = new LeaveSignals();
         _clock.Start();
+    }
+
+    /// <summary>
+    /// Builds the scene on a worker as soon as its content is in, while GL brings the window up: the sound device
+    /// opened, the objects made and their creation steps run, all before the first frame needs them. Called once the
+    /// display is known to be real, so a run that cannot show a window builds nothing; <see cref="Initialize"/> joins it.
+    /// </summary>
+    public void StartScene() => _scene ??= Task.Run(BuildScene);
+
+    private GameHost BuildScene()
+    {
+        var sceneBuilder = _sceneBuilder.GetAwaiter().GetResult();
+        // The back buffer asked for; the window's own size replaces it in Initialize should the two differ.
+        var planned = Letterbox.Fit(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
+        Screen.SetSize(planned.Width, planned.Height);
+        _audio = _services.Options.NoAudio ? new SilentAudioBackend() : MonoGameAudioBackend.CreateOrSilent();
+        AudioSystem.Backend = _audio;
+        var host = new GameHost(sceneBuilder);
+        host.Start();
+        return host;
     }
 
     protected override void Update(GameTime gameTime)

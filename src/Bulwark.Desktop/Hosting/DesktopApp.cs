@@ -56,8 +56,9 @@ public static class DesktopApp
         try
         {
             // The scene's content is read and checked, the renderer's sprites painted and its fonts loaded on workers
-            // while SDL and GL bring the window up: none of it needs the window. The game joins the content before it
-            // shows the window, and a run without a display joins it here, so invalid content is always reported first.
+            // while SDL and GL bring the window up: none of it needs the window. Once the display is known to be real
+            // the scene is built on a worker too. The game joins it before it shows the window, and a run without a
+            // display joins the content here, so invalid content is always reported first.
             var sceneBuilder = Task.Run(() => sceneFactory(services));
             var rendererAssets = Task.Run(() => SceneRenderer.Prepare(ContentSource.LocateDefaultFolder()));
             game = new BulwarkGame(services, sceneBuilder, rendererAssets);
@@ -67,6 +68,7 @@ public static class DesktopApp
                 Log.Error($"Cannot open the game window: no display ({DisplayDescription()}); start it in a desktop session or under xvfb-run");
                 return ExitCodes.NoDisplay;
             }
+            game.StartScene();
             game.Run();
             return game.ScreenshotFailed ? ExitCodes.ScreenshotFailed : ExitCodes.Success;
         }

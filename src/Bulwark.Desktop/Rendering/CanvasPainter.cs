@@ -57,7 +57,7 @@ internal sealed class CanvasPainter(SpriteAtlas atlas, TextPainter text)
         float size = label.FontSize * view.TextScale;
         string shown = label.WordWrap ? text.Wrap(label, label.Text, rect.Width, size, label.Bold) : label.Text;
         text.DrawInRect(shown, rect, size, label.Bold, Colors.Premultiplied(label.Color),
-            label.HorizontalAlignment, label.VerticalAlignment);
+            label.HorizontalAlignment, label.VerticalAlignment, label.VisibleCharacters);
     }
 
     private void DrawToggle(Toggle toggle, in CanvasView view)

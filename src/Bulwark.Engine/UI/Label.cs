@@ -11,6 +11,13 @@ public sealed class Label : UIElement
     public string Text { get; set; } = "";
 
     /// <summary>
+    /// How many characters of <see cref="Text"/> are drawn, from its start (all by default). The text is laid out
+    /// whole, so what is drawn stands where it will stand once all of it shows: a text typed out this way changes
+    /// no string per character, and no word moves to the next line halfway through.
+    /// </summary>
+    public int VisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>
     /// Shows text formatted into a buffer: a new string is made only when it differs from the text shown, so a
     /// value set every frame or every hit allocates only when its digits change.
     /// </summary>

@@ -56,15 +56,23 @@ public sealed class GameContext
     /// </summary>
     public PreferencesStore? Preferences { get; init; }
 
-    /// <summary>Reads every content file now, so that invalid content is reported before anything starts.</summary>
+    /// <summary>
+    /// Reads every content file now, so that invalid content is reported before anything starts. Each file is read
+    /// and checked on its own worker: the first read of a file is mostly compilation, which runs side by side. A
+    /// failure is reported for the first bad file in this order, whatever finished first.
+    /// </summary>
     public void LoadAll()
     {
-        _ = EnemyWaves;
-        _ = Turrets;
-        _ = PlayerBase;
-        _ = Links;
-        _ = Tutorial;
-        if (AudioSynthesis is null) _ = Audio;
+        Task[] loads =
+        [
+            Task.Run(() => _ = EnemyWaves),
+            Task.Run(() => _ = Turrets),
+            Task.Run(() => _ = PlayerBase),
+            Task.Run(() => _ = Links),
+            Task.Run(() => _ = Tutorial),
+            Task.Run(() => { if (AudioSynthesis is null) _ = Audio; }),
+        ];
+        foreach (var load in loads) load.GetAwaiter().GetResult();
     }
 
     /// <summary>The wall clock: when the game was saved and how long the player was away.</summary>

@@ -107,6 +107,15 @@ public static class PlaceholderScene
         toggle.Size = new Vector2(100f, 100f);
         toggle.IsOn = true;
 
+        // Half typed out: the first five of ten letters drawn, the rest of the rect left empty.
+        var typed = Child(canvasObject, "Typed").AddComponent<Label>();
+        typed.SetAnchor(Anchor.BottomRight);
+        typed.Position = new Vector2(-40f, -300f);
+        typed.Size = new Vector2(400f, 60f);
+        typed.HorizontalAlignment = HorizontalAlignment.Left;
+        typed.Text = "MMMMMMMMMM";
+        typed.VisibleCharacters = 5;
+
         var dropdown = Child(canvasObject, "Dropdown").AddComponent<Dropdown>();
         dropdown.SetAnchor(Anchor.BottomRight);
         dropdown.Position = new Vector2(-180f, -40f);

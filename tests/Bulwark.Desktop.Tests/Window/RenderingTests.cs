@@ -21,6 +21,9 @@ public class RenderingTests
         shot.AssertPixel(400, 840, (51, 51, 51));
         // Text drew some pixels in the top bar.
         Assert.True(shot.DistinctColours(200, 5, 140, 50) > 10, "no text in the top bar");
+        // A label typed halfway: its first letters drawn, the place of the rest still empty.
+        Assert.True(shot.DistinctColours(320, 780, 70, 30) > 5, "the typed letters are missing");
+        Assert.Equal(1, shot.DistinctColours(440, 780, 80, 30));
         Assert.Single(result.Log.Split('\n'), l => l.EndsWith("[warning] Sprite 'NoSuchSprite' is not generated; drawing a plain square", StringComparison.Ordinal));
     }
 

@@ -98,23 +98,25 @@ public class StartUpTests
         Assert.Single(result.StdErr.Trim().Split('\n'));
     }
 
-    // Content is read while the window comes up; without a display it still counts as the first fault.
+    // Content is read while the window comes up; without a display it still counts as the first fault. The sound
+    // recipes are read beside the rest, for a silent run as for one with sound.
     [SkippableTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void InvalidContent_EndsWithItsMessageAndExitCode3(bool display)
+    [InlineData("enemies.json", "{\"enemies\": [", "enemies.json: $.enemies", true, false)]
+    [InlineData("enemies.json", "{\"enemies\": [", "enemies.json: $.enemies", false, false)]
+    [InlineData("audio.json", "{\"sounds\": [", "audio.json: $.sounds", true, false)]
+    [InlineData("audio.json", "{\"sounds\": [", "audio.json: $.sounds", true, true)]
+    public void InvalidContent_EndsWithItsMessageAndExitCode3(string file, string text, string expected, bool display, bool silent)
     {
-        using var run = new DesktopRun();
-        // A copy of the program whose enemy table is cut off.
+        using var run = new DesktopRun { Audio = !silent };
+        // A copy of the program with one content file cut off.
         string copy = run.PathIn("program");
         CopyFolder(AppContext.BaseDirectory, copy);
-        File.WriteAllText(Path.Combine(copy, "content", "enemies.json"), "{\"enemies\": [");
+        File.WriteAllText(Path.Combine(copy, "content", file), text);
         var program = new DesktopProgram(Path.Combine(copy, "Bulwark.dll"));
-
         var result = display ? run.Run(program, ["--frames", "30"]) : run.RunWithoutDisplay(program, ["--frames", "30"]);
 
         Assert.Equal(3, result.ExitCode);
-        Assert.Contains("[error] Invalid content: enemies.json: $.enemies", result.StdErr);
+        Assert.Contains($"[error] Invalid content: {expected}", result.StdErr);
         Assert.DoesNotContain("   at ", result.StdErr);
     }
 

@@ -183,7 +183,8 @@ public sealed class GameSceneRun : IDisposable
         return null;
     }
 
-    private static Dictionary<string, string> ShippedContent(IReadOnlyDictionary<string, string>? overrides)
+    /// <summary>The shipped content files by name, with <paramref name="overrides"/> in place of some.</summary>
+    public static Dictionary<string, string> ShippedContent(IReadOnlyDictionary<string, string>? overrides)
     {
         var files = new Dictionary<string, string>();
         foreach (var path in Directory.GetFiles(ContentSource.LocateDefaultFolder(), "*.json"))

@@ -61,6 +61,13 @@ public static class TutorialFixture
 
     public static Label Text(this GameSceneRun run) => run.Find<Label>(TutorialObjects.TextName);
 
+    /// <summary>What the panel's label shows: its text as far as it has been typed.</summary>
+    public static string Typed(this GameSceneRun run)
+    {
+        var label = run.Text();
+        return label.Text[..Math.Min(label.VisibleCharacters, label.Text.Length)];
+    }
+
     public static TypingText Typing(this GameSceneRun run) => run.Find<TypingText>(TutorialObjects.TextName);
 
     public static HeartbeatLine Heartbeat(this GameSceneRun run) => run.Find<HeartbeatLine>(TutorialObjects.HeartbeatName);

@@ -114,7 +114,7 @@ public sealed class TutorialPanelTests
         run.TapField();
         Assert.True(run.Panel().ActiveSelf);
         Assert.True(run.Mark(TutorialObjects.FieldMark).ActiveSelf);
-        Assert.Equal("H", run.Text().Text);
+        Assert.Equal("H", run.Typed());
         Assert.True(run.Manager().IsRunning);
 
         run.TapField();

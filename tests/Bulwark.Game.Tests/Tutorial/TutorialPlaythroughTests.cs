@@ -83,7 +83,7 @@ public sealed class TutorialPlaythroughTests : IDisposable
 
     /// <summary>The step is up and its text typed out: the player has read it.</summary>
     private bool IsShown(int step) =>
-        _run.Manager().CurrentStep == step && _run.Panel().ActiveSelf && _run.Text().Text == _run.Manager().tutorialSteps[step].instructionText;
+        _run.Manager().CurrentStep == step && _run.Panel().ActiveSelf && _run.Typed() == _run.Manager().tutorialSteps[step].instructionText;
 
     /// <summary>
     /// Plays frames until the condition holds, noting each instruction as its typing starts, and checking that the
@@ -97,7 +97,7 @@ public sealed class TutorialPlaythroughTests : IDisposable
             if (tutorial.IsRunning && _run.Panel().ActiveSelf && tutorial.CurrentStep < tutorial.tutorialSteps.Count)
             {
                 var step = tutorial.tutorialSteps[tutorial.CurrentStep];
-                string typed = _run.Text().Text;
+                string typed = _run.Typed();
                 if (typed.Length > 0 && step.instructionText.StartsWith(typed, StringComparison.Ordinal) && (_shown.Count == 0 || _shown[^1] != step.instructionText))
                 {
                     _shown.Add(step.instructionText);

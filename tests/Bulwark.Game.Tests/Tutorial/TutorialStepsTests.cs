@@ -27,7 +27,7 @@ public sealed class TutorialStepsTests
         Assert.True(run.Log.Contains(LogLevel.Information, "Tutorial started!"));
         // Wave 1's start was the first event: the first step is up with its hand.
         Assert.True(run.Panel().ActiveSelf);
-        Assert.Equal("H", run.Text().Text);
+        Assert.Equal("H", run.Typed());
         Assert.True(run.Mark(TutorialObjects.FieldMark).ActiveSelf);
 
         // A press adds exactly 5. The next step's start already holds, so it shows in the same event — and is not
@@ -39,13 +39,13 @@ public sealed class TutorialStepsTests
         GameManager.OnSpdBonusChanged -= record;
         Assert.Equal([5f], raised);
         Assert.Equal(1, tutorial.CurrentStep);
-        Assert.Equal("B", run.Text().Text);
+        Assert.Equal("B", run.Typed());
         Assert.False(run.Mark(TutorialObjects.FieldMark).ActiveSelf);
         Assert.True(run.Mark(MoneyCard).ActiveSelf);
 
         run.TapField();
         Assert.Equal(2, tutorial.CurrentStep);
-        Assert.Equal("N", run.Text().Text);
+        Assert.Equal("N", run.Typed());
         Assert.False(run.Mark(MoneyCard).ActiveSelf);
         Assert.False(run.Mark(TutorialObjects.FieldMark).ActiveSelf);
 
@@ -67,7 +67,7 @@ public sealed class TutorialStepsTests
         int shownAt = 0;
         run.RunUntil("the step's tip to show", () =>
         {
-            if (shownAt == 0 && run.Text().Text.Length > 0) shownAt = WaveManager.Instance.GetCurrentWaveIndex();
+            if (shownAt == 0 && run.Typed().Length > 0) shownAt = WaveManager.Instance.GetCurrentWaveIndex();
             return shownAt > 0;
         }, 120f);
         Assert.Equal(3, shownAt);
@@ -100,7 +100,7 @@ public sealed class TutorialStepsTests
                 first.Release();
                 Assert.False(first.Panel().ActiveSelf);
                 Assert.Equal(1, first.Log.Entries.Count(e => e.Message == "Tutorial completed!"));
-                Assert.Equal("Hold", first.Text().Text);
+                Assert.Equal("Hold", first.Typed());
             }
 
             using var second = new GameSceneRun(tutorial, dataFolder: folder);
@@ -133,7 +133,7 @@ public sealed class TutorialStepsTests
             run.Release();
             run.Frames(1);
             Assert.False(run.Panel().ActiveSelf);
-            Assert.Equal("", run.Text().Text);
+            Assert.Equal("", run.Typed());
             Assert.Equal(0, run.Manager().CurrentStep);
             Assert.False(run.Mark(TutorialObjects.FieldMark).ActiveSelf);
             Assert.False(run.Log.Contains(LogLevel.Information, "Tutorial started!"));

@@ -26,11 +26,15 @@ public sealed class TypingTextTests : IDisposable
 
         Time.TimeScale = gameSpeed;
         _run.Typing().StartTyping("abcde");
-        Assert.Equal("a", _run.Text().Text);
+        Assert.Equal("a", _run.Typed());
+        // The label holds the whole text from the start and uncovers it: no string is made per character.
+        string whole = _run.Text().Text;
+        Assert.Equal("abcde", whole);
         for (int k = 1; k < 5; k++)
         {
             _run.Frames(framesPerCharacter);
-            Assert.Equal("abcde"[..(k + 1)], _run.Text().Text);
+            Assert.Equal("abcde"[..(k + 1)], _run.Typed());
+            Assert.Same(whole, _run.Text().Text);
             Assert.True(line.isTyping);
         }
         // 0.25 s of game time: the last character's wait ends, and the line is flat in that same frame.
@@ -81,15 +85,15 @@ public sealed class TypingTextTests : IDisposable
         _run.Typing().StartTyping("The first instruction, long enough to be cut short.");
         _run.Frames(6);
         _run.Typing().StartTyping("ab");
-        Assert.Equal("a", _run.Text().Text);
+        Assert.Equal("a", _run.Typed());
         _run.Frames(3);
-        Assert.Equal("ab", _run.Text().Text);
+        Assert.Equal("ab", _run.Typed());
         Assert.True(line.isTyping);
         _run.Frames(3);
         Assert.False(line.isTyping);
 
         // The first routine would have gone on writing its text, and flattened the line under a later one.
         _run.Frames(180);
-        Assert.Equal("ab", _run.Text().Text);
+        Assert.Equal("ab", _run.Typed());
     }
 }

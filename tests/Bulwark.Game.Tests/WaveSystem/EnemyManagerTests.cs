@@ -73,6 +73,35 @@ public sealed class EnemyManagerTests
     }
 
     [Fact]
+    public void Several_walkers_leaving_a_crowded_cell_in_one_pass_keep_both_cells_in_filing_order()
+    {
+        using var run = new GameSceneRun(Walkers(8, interval: 0.01f));
+        run.Frames(12);
+        var alive = EnemyField.Alive();
+        Assert.Equal(8, alive.Count);
+        var (a, b) = (alive[0], alive[1]);
+        var w = alive.GetRange(2, 6);
+        Move(a, new Vector3(0.5f, 8.5f, 0f));
+        Move(b, new Vector3(0.5f, 8.6f, 0f));
+        // Filed in an order of their own; w1, w3 and w4 stand just above the border and step over it.
+        foreach (int i in (int[])[5, 3, 0, 4, 2, 1])
+            Move(w[i], new Vector3(0.5f, i is 1 or 3 or 4 ? 9.05f : 9.5f, 0f));
+
+        EnemyManager.HandleEnemiesAlive(0.1f);
+
+        var grid = GridManager.Instance;
+        // What stays keeps its order; those leaving join the lower cell in the order the pass meets them.
+        Assert.Equal([w[5], w[0], w[2]], grid.enemyGrid[new CellCoord(0, 9)]);
+        Assert.Equal([a, b, w[1], w[3], w[4]], grid.enemyGrid[new CellCoord(0, 8)]);
+
+        // Emptying a cell in a pass drops it from the map, and the cell fills again as before.
+        foreach (int i in (int[])[5, 0, 2]) w[i].Transform.Position = new Vector3(0.5f, 9.02f, 0f);
+        EnemyManager.HandleEnemiesAlive(0.1f);
+        Assert.False(grid.enemyGrid.ContainsKey(new CellCoord(0, 9)));
+        Assert.Equal([a, b, w[1], w[3], w[4], w[0], w[2], w[5]], grid.enemyGrid[new CellCoord(0, 8)]);
+    }
+
+    [Fact]
     public void An_enemy_at_its_line_hits_the_base_every_interval_rounded_up_to_whole_frames()
     {
         using var run = new GameSceneRun(Walkers(1, attackSpeed: 0.5f));

@@ -21,11 +21,14 @@ internal sealed class TextPainter(FontLibrary fonts)
 
     public SpriteBatch Batch { get; set; } = null!;
 
-    /// <summary>Text aligned inside a window rectangle.</summary>
+    /// <summary>
+    /// Text aligned inside a window rectangle, of which only the first <paramref name="visible"/> characters are drawn
+    /// (a line break counts as one), each where it stands in the whole text.
+    /// </summary>
     public void DrawInRect(string text, Rectangle rect, float pixelSize, bool bold, Color color,
-        HorizontalAlignment horizontal, VerticalAlignment vertical)
+        HorizontalAlignment horizontal, VerticalAlignment vertical, int visible = int.MaxValue)
     {
-        if (text.Length == 0 || pixelSize < 1f || color.A == 0) return;
+        if (text.Length == 0 || visible <= 0 || pixelSize < 1f || color.A == 0) return;
         var (font, scale) = fonts.Get(pixelSize, bold);
         float lineHeight = font.LineHeight * scale;
         int lines = CountLines(text);
@@ -35,7 +38,7 @@ internal sealed class TextPainter(FontLibrary fonts)
             VerticalAlignment.Bottom => rect.Bottom - lines * lineHeight,
             _ => rect.Top + (rect.Height - lines * lineHeight) * 0.5f,
         };
-        DrawLines(text, font, scale, lineHeight, top, rect.Left, rect.Right, color, horizontal);
+        DrawLines(text, font, scale, lineHeight, top, rect.Left, rect.Right, color, horizontal, visible);
     }
 
     /// <summary>Text whose alignment point is <paramref name="anchor"/> (e.g. centred on it).</summary>
@@ -116,16 +119,17 @@ internal sealed class TextPainter(FontLibrary fonts)
     }
 
     private void DrawLines(string text, SpriteFontBase font, float scale, float lineHeight, float top,
-        float left, float right, Color color, HorizontalAlignment horizontal)
+        float left, float right, Color color, HorizontalAlignment horizontal, int visible = int.MaxValue)
     {
         int start = 0;
         float y = top;
-        for (int i = 0; i <= text.Length; i++)
+        for (int i = 0; i <= text.Length && start < visible; i++)
         {
             if (i < text.Length && text[i] != '\n') continue;
             _line.Clear().Append(text, start, i - start);
             if (_line.Length > 0)
             {
+                // Aligned by the whole line, then cut to the characters shown.
                 float w = font.MeasureString(_line).X * scale;
                 float x = horizontal switch
                 {
@@ -133,6 +137,7 @@ internal sealed class TextPainter(FontLibrary fonts)
                     HorizontalAlignment.Right => right - w,
                     _ => (left + right - w) * 0.5f,
                 };
+                if (visible - start < _line.Length) _line.Length = visible - start;
                 Draw(font, _line, new Vector2(x, y), color, scale);
             }
             y += lineHeight;

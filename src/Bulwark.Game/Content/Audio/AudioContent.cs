@@ -19,9 +19,11 @@ public sealed class AudioContent
     public IReadOnlyList<SoundEntryData> Musics { get; }
 
     /// <exception cref="ContentException">The file is missing, malformed or holds a recipe that cannot be played.</exception>
-    public static AudioContent Load(ContentSource source)
+    public static AudioContent Load(ContentSource source) => Synthesize(Read(source));
+
+    /// <summary>The tables synthesised from recipes already read and checked by <see cref="Read"/>.</summary>
+    public static AudioContent Synthesize(AudioFileData data)
     {
-        var data = Read(source);
         var sounds = data.Sounds!;
         var musics = data.Musics!;
         var soundEntries = new SoundEntryData[sounds.Count];
@@ -46,11 +48,10 @@ public sealed class AudioContent
     /// would be most of the start-up time. The recipes are still read and checked.
     /// </summary>
     /// <exception cref="ContentException">The file is missing, malformed or holds a recipe that cannot be played.</exception>
-    public static AudioContent Silent(ContentSource source)
-    {
-        var data = Read(source);
-        return new AudioContent(SilentEntries(data.Sounds!), SilentEntries(data.Musics!));
-    }
+    public static AudioContent Silent(ContentSource source) => Silent(Read(source));
+
+    /// <summary>The silent tables for recipes already read and checked by <see cref="Read"/>.</summary>
+    public static AudioContent Silent(AudioFileData data) => new(SilentEntries(data.Sounds!), SilentEntries(data.Musics!));
 
     private static SoundEntryData[] SilentEntries(IReadOnlyList<AudioEntryJson> entries)
     {
@@ -59,7 +60,7 @@ public sealed class AudioContent
         return result;
     }
 
-    /// <summary>The validated recipes without synthesis, for tools that inspect them.</summary>
+    /// <summary>The validated recipes without synthesis, for tools that inspect them and for synthesis elsewhere.</summary>
     public static AudioFileData Read(ContentSource source)
     {
         var data = source.Read(FileName, AudioContentJson.Default.AudioFileData);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Assets.Scripts.Helpers;
 using Assets.Scripts.Enemies;
@@ -16,14 +17,21 @@ public sealed class GridManager : Component
 {
     public static GridManager Instance { get; private set; } = null!;
 
-    /// <summary>Cells holding at least one enemy, each in filing order. Callers read the lists and never change them.</summary>
+    /// <summary>
+    /// Cells holding at least one enemy, each in filing order. Callers read the lists and never change them, and
+    /// never during the enemy mover's pass (see <see cref="BeginRefiling"/>).
+    /// </summary>
     public readonly Dictionary<CellCoord, List<Enemy>> enemyGrid = [];
 
     private float _cellSize = 1f;
 
     // Every cell keeps its list once it has had one: a cell that fills again reuses it at the size it grew to, so
     // enemies walking across cells and crowds that come and go at the attack line allocate nothing.
-    private readonly Dictionary<CellCoord, List<Enemy>> _cellLists = [];
+    private readonly Dictionary<CellCoord, CellFiling> _filings = [];
+
+    // Cells holding holes left by removals during the mover's pass; closed up when the pass ends.
+    private readonly List<CellFiling> _withHoles = [];
+    private bool _refiling;
 
     /// <summary>Edge length of a cell in world units; the game plays with 1.</summary>
     public float CellSize
@@ -54,30 +62,58 @@ public sealed class GridManager : Component
     /// <summary>Files the enemy under a cell the caller has just computed from its position.</summary>
     internal void AddEnemy(Enemy enemy, CellCoord cell)
     {
-        if (!enemyGrid.TryGetValue(cell, out var list))
+        if (!_filings.TryGetValue(cell, out var filing))
         {
-            if (!_cellLists.TryGetValue(cell, out list))
-            {
-                list = [];
-                _cellLists.Add(cell, list);
-            }
-            enemyGrid.Add(cell, list);
+            filing = new CellFiling();
+            _filings.Add(cell, filing);
         }
-        list.Add(enemy);
+        if (filing.Live == 0) enemyGrid.Add(cell, filing.Enemies);
+        filing.Enemies.Add(enemy);
     }
 
     /// <summary>Unfiles the enemy from the given cell if it is there; a cell left empty disappears from the map.</summary>
     public void RemoveEnemy(Enemy enemy, CellCoord lastGridPos)
     {
-        if (!enemyGrid.TryGetValue(lastGridPos, out var list)) return;
+        if (!_filings.TryGetValue(lastGridPos, out var filing) || filing.Live == 0) return;
+        var list = filing.Enemies;
         int index = ReferenceSearch.IndexOf<Enemy>(CollectionsMarshal.AsSpan(list), enemy);
         if (index < 0) return;
-        list.RemoveAt(index);
-        if (list.Count == 0) enemyGrid.Remove(lastGridPos);
+        if (_refiling)
+        {
+            if (filing.Holes == 0) _withHoles.Add(filing);
+            filing.LeaveHole(index);
+        }
+        else list.RemoveAt(index);
+        if (filing.Live == 0) enemyGrid.Remove(lastGridPos);
+    }
+
+    /// <summary>
+    /// Starts the mover's pass. Until <see cref="EndRefiling"/>, an enemy leaving a cell leaves a hole in its list
+    /// instead of shifting everyone filed after it: in a crowded cell walkers leave from the front, and closing each
+    /// gap at once would move the whole list once per leaver. The queries below close the holes before they read.
+    /// </summary>
+    internal void BeginRefiling() => _refiling = true;
+
+    /// <summary>Ends the mover's pass: every cell list is closed up again, its enemies in filing order.</summary>
+    internal void EndRefiling()
+    {
+        _refiling = false;
+        CloseHoles();
+    }
+
+    private void CloseHoles()
+    {
+        if (_withHoles.Count == 0) return;
+        for (int i = 0; i < _withHoles.Count; i++) _withHoles[i].CloseHoles();
+        _withHoles.Clear();
     }
 
     /// <summary>The grid's own list for the cell (read it, do not change it), or a new empty one.</summary>
-    public List<Enemy> GetEnemiesInGrid(CellCoord gridPos) => enemyGrid.TryGetValue(gridPos, out var list) ? list : [];
+    public List<Enemy> GetEnemiesInGrid(CellCoord gridPos)
+    {
+        CloseHoles();
+        return enemyGrid.TryGetValue(gridPos, out var list) ? list : [];
+    }
 
     /// <summary>
     /// Enemies of the cells with |dx| + dy ≤ range and dy ≥ 0 around the position's cell: a diamond cut at the centre
@@ -93,6 +129,7 @@ public sealed class GridManager : Component
     /// <summary>As above, appending to a list the caller reuses.</summary>
     public void GetEnemiesInRange(Vector3 position, int gridRange, List<Enemy> results)
     {
+        CloseHoles();
         var centre = GetGridPosition(position);
         for (int dx = -gridRange; dx <= gridRange; dx++)
         {
@@ -110,6 +147,7 @@ public sealed class GridManager : Component
     /// </summary>
     public Enemy? GetLowestEnemy(float highestY)
     {
+        CloseHoles();
         int highestRow = GetGridPosition(0f, highestY).y;
         var states = EnemySlots.States;
         var positions = EnemySlots.Positions.Items;
@@ -146,5 +184,50 @@ public sealed class GridManager : Component
         foreach (var cell in enemyGrid.Keys)
             if (cell.y > row && cell.y < lowest) lowest = cell.y;
         return lowest;
+    }
+
+    /// <summary>A cell's list, with the holes the mover's pass has left in it.</summary>
+    private sealed class CellFiling
+    {
+        public readonly List<Enemy> Enemies = [];
+        public int Holes;
+        private int _firstHole = int.MaxValue;
+
+        public int Live => Enemies.Count - Holes;
+
+        public void LeaveHole(int index)
+        {
+            CollectionsMarshal.AsSpan(Enemies)[index] = null!;
+            Holes++;
+            _firstHole = Math.Min(_firstHole, index);
+        }
+
+        /// <summary>Moves the runs of enemies between the holes down over them, in order, a block copy per run.</summary>
+        public void CloseHoles()
+        {
+            var items = CollectionsMarshal.AsSpan(Enemies);
+            int write = _firstHole;
+            int read = write + 1;
+            while (read < items.Length)
+            {
+                int run = NextHole(items[read..]);
+                items.Slice(read, run).CopyTo(items[write..]);
+                write += run;
+                read += run + 1;
+            }
+            CollectionsMarshal.SetCount(Enemies, write);
+            Holes = 0;
+            _firstHole = int.MaxValue;
+        }
+
+        /// <summary>The length of the run before the next hole (all of it when there is none).</summary>
+        private static int NextHole(ReadOnlySpan<Enemy> items)
+        {
+            // Holes are null references, zero as machine words; a collection moving objects meanwhile never makes a
+            // reference zero, so the vectorised word search finds exactly the holes.
+            var words = MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<Enemy, nint>(ref MemoryMarshal.GetReference(items)), items.Length);
+            int hole = words.IndexOf(0);
+            return hole < 0 ? items.Length : hole;
+        }
     }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Assets.Scripts.Helpers;
 using Assets.Scripts.SO;
 using Assets.Scripts.UI;
-using Bulwark.Engine.Logging;
 
 namespace Assets.Scripts.Systems;
 
@@ -11,7 +10,8 @@ public sealed partial class PlayerBaseManager
 {
     private const float PriceGrowth = 1.1f;
 
-    private readonly PurchaseRun _run = new();
+    // A base purchase the balance does not cover is refused without a sound, unlike a turret one.
+    private readonly UpgradePurchases _purchases = new(refusalSound: null);
 
     public void UpgradeMaxHealth()
     {
@@ -21,7 +21,7 @@ public sealed partial class PlayerBaseManager
         _currentHealth = Math.Min(_currentHealth + Info.MaxHealthUpgradeAmount, _runtimeMaxHealth);
         OnMaxHealthChanged?.Invoke(_runtimeMaxHealth, _currentHealth);
         OnHealthChanged?.Invoke(_currentHealth, _runtimeMaxHealth);
-        PlayUpgradeSound();
+        _purchases.Bought();
     }
 
     public void UpgradeRegenAmount()
@@ -29,7 +29,7 @@ public sealed partial class PlayerBaseManager
         if (!TrySpend(RegenAmountPrice)) return;
         Info.RegenAmountLevel += 1;
         _runtimeRegenAmount += Info.RegenAmountUpgradeAmount;
-        PlayUpgradeSound();
+        _purchases.Bought();
     }
 
     public void UpgradeRegenInterval()
@@ -38,19 +38,14 @@ public sealed partial class PlayerBaseManager
         if (!TrySpend(RegenIntervalPrice)) return;
         Info.RegenIntervalLevel += 1;
         _runtimeRegenInterval = NextRegenInterval(_runtimeRegenInterval);
-        PlayUpgradeSound();
+        _purchases.Bought();
     }
 
     /// <summary>
     /// Buys up to <paramref name="maxLevels"/> levels one after the other through <paramref name="buyOne"/> (one of
     /// the purchase operations): one "Not enough money." at most and one "Upgrade" sound per press.
     /// </summary>
-    public int BuyLevels(Action buyOne, int maxLevels)
-    {
-        int bought = _run.Run(buyOne, maxLevels);
-        if (bought > 0) AudioManager.Instance.Play("Upgrade");
-        return bought;
-    }
+    public int BuyLevels(Action buyOne, int maxLevels) => _purchases.BuyLevels(buyOne, maxLevels);
 
     /// <summary>
     /// What <see cref="BuyLevels"/> of <paramref name="type"/> would buy now: the levels and the coins they take, by
@@ -58,22 +53,8 @@ public sealed partial class PlayerBaseManager
     /// </summary>
     public (int Levels, ulong Coins) Quote(PlayerUpgradeType type, int maxLevels)
     {
-        ulong money = GameManager.Instance.Money;
-        ulong balance = money;
-        float level = LevelOf(type);
-        float interval = _runtimeRegenInterval;
-        int levels = 0;
-        while (levels < maxLevels)
-        {
-            if (type == PlayerUpgradeType.RegenInterval && interval <= MinRegenInterval) break;
-            float price = Price(BaseCostOf(type), level);
-            if (!Affordability.CanAfford(balance, price)) break;
-            balance -= (ulong)price;
-            level += 1;
-            levels++;
-            interval = NextRegenInterval(interval);
-        }
-        return (levels, money - balance);
+        var steps = new LevelSteps(this, type);
+        return UpgradePurchases.Quote(ref steps, maxLevels);
     }
 
     /// <summary>
@@ -148,25 +129,23 @@ public sealed partial class PlayerBaseManager
 
     private bool RegenIntervalMaxed => _runtimeRegenInterval <= MinRegenInterval;
 
-    private void PlayUpgradeSound()
-    {
-        if (_run.Completed()) AudioManager.Instance.Play("Upgrade");
-    }
+    private bool TrySpend(float cost) => _purchases.TrySpend(cost);
 
-
-    /// <summary>
-    /// Takes the price in whole coins (truncated) when the balance covers it (<see cref="Affordability"/>: never more
-    /// coins than are held, even where the float comparison rounds a large balance up).
-    /// </summary>
-    private bool TrySpend(float cost)
+    /// <summary>One base upgrade's level (and the interval it leads to), stepped for a quote.</summary>
+    private struct LevelSteps(PlayerBaseManager manager, PlayerUpgradeType type) : IUpgradeSteps
     {
-        var game = GameManager.Instance;
-        if (Affordability.CanAfford(game.Money, cost))
+        private readonly float _baseCost = manager.BaseCostOf(type);
+        private float _level = manager.LevelOf(type);
+        private float _interval = manager._runtimeRegenInterval;
+
+        public readonly bool AtCap => type == PlayerUpgradeType.RegenInterval && _interval <= MinRegenInterval;
+
+        public readonly float Price => PlayerBaseManager.Price(_baseCost, _level);
+
+        public void Step()
         {
-            game.SpendMoney((ulong)cost);
-            return true;
+            _level += 1;
+            _interval = manager.NextRegenInterval(_interval);
         }
-        if (!_run.RefusalsQuiet) Log.Info("Not enough money.");
-        return false;
     }
 }

@@ -1,7 +1,6 @@
 using Assets.Scripts.Helpers;
 using Assets.Scripts.Turrets;
 using Assets.Scripts.UI;
-using Bulwark.Engine.Logging;
 using Bulwark.Engine.Scenes;
 using Bulwark.Game.Kinds;
 using Bulwark.Game.SceneBuilding;
@@ -28,7 +27,7 @@ public sealed class TurretUpgradeManager : Component
     /// <summary>Base of the exponential part of the shared curve.</summary>
     public float exponentialPower = 1.15f;
 
-    private readonly PurchaseRun _run = new();
+    private readonly UpgradePurchases _purchases = new(refusalSound: "No Money");
     private readonly TurretStatsInstance _quoteStats = new();
 
     public void SetTurret(TurretStatsInstance turret, TurretUpgradeButton turretUpgrade)
@@ -53,24 +52,8 @@ public sealed class TurretUpgradeManager : Component
     internal static float GetExponentialCost(float baseCost, float level, float exponentialMultiplier) =>
         Saturating.Finite(MathF.Pow(exponentialMultiplier, level) + baseCost);
 
-    /// <summary>
-    /// Takes the price in whole coins when the balance covers it (<see cref="Affordability"/>: a purchase never
-    /// overdraws, even where the float comparison rounds a large balance up). Within a press of several levels only
-    /// the first may be refused aloud.
-    /// </summary>
-    internal bool TrySpend(float cost)
-    {
-        var game = GameManager.Instance;
-        if (Affordability.CanAfford(game.Money, cost))
-        {
-            game.SpendMoney((ulong)cost);
-            return true;
-        }
-        if (_run.RefusalsQuiet) return false;
-        AudioManager.Instance.Play("No Money");
-        Log.Info("Not enough money.");
-        return false;
-    }
+    /// <summary>The price test of every turret upgrade; a refusal plays "No Money" (<see cref="UpgradePurchases"/>).</summary>
+    internal bool TrySpend(float cost) => _purchases.TrySpend(cost);
 
     // ---- Several levels per press ----
 
@@ -79,34 +62,17 @@ public sealed class TurretUpgradeManager : Component
     /// <paramref name="buyOne"/> (one of the purchase operations): same prices, caps and refusal as single purchases,
     /// but one "Not enough money." at most and one "Upgrade" sound per press. Returns the levels bought.
     /// </summary>
-    public int BuyLevels(Action buyOne, int maxLevels)
-    {
-        int bought = _run.Run(buyOne, maxLevels);
-        if (bought > 0) AudioManager.Instance.Play("Upgrade");
-        return bought;
-    }
+    public int BuyLevels(Action buyOne, int maxLevels) => _purchases.BuyLevels(buyOne, maxLevels);
 
     /// <summary>
-    /// What <see cref="BuyLevels"/> would buy now for <paramref name="stats"/>: the levels and the coins they take.
-    /// It steps a spare copy of the statistics through the kind's own cap, price and change, level after level,
-    /// against the balance, paying as a purchase pays, so the quote never differs from the purchase.
+    /// What <see cref="BuyLevels"/> would buy now for <paramref name="stats"/>: the levels and the coins they take,
+    /// stepped on a spare copy of the statistics through the kind's own cap, price and change.
     /// </summary>
     public (int Levels, ulong Coins) Quote(TurretStatsInstance stats, TurretUpgradeType type, int maxLevels)
     {
-        var kind = TurretUpgradeKinds.Of(type);
-        ulong money = GameManager.Instance.Money;
-        ulong balance = money;
         stats.CopyTo(_quoteStats);
-        int levels = 0;
-        while (levels < maxLevels && !kind.AtCap(_quoteStats))
-        {
-            float price = kind.Price(this, _quoteStats);
-            if (!Affordability.CanAfford(balance, price)) break;
-            balance -= (ulong)price;
-            kind.Apply(_quoteStats);
-            levels++;
-        }
-        return (levels, money - balance);
+        var steps = new StatSteps(this, TurretUpgradeKinds.Of(type), _quoteStats);
+        return UpgradePurchases.Quote(ref steps, maxLevels);
     }
 
     /// <summary>
@@ -135,7 +101,7 @@ public sealed class TurretUpgradeManager : Component
         if (kind.AtCap(s) || !TrySpend(kind.Price(this, s))) return;
         kind.Apply(s);
         UpdateDisplay(type);
-        PlayUpgradeSound();
+        _purchases.Bought();
     }
 
     /// <summary>Writes the value, gain and price of one statistic of the selected turret into the served button.</summary>
@@ -202,8 +168,13 @@ public sealed class TurretUpgradeManager : Component
     private TurretStatsInstance Selected() =>
         turret ?? throw new InvalidOperationException("a turret upgrade needs a selected turret; call SetTurret first");
 
-    private void PlayUpgradeSound()
+    /// <summary>One turret statistic on a spare copy, stepped by its kind for a quote.</summary>
+    private readonly struct StatSteps(TurretUpgradeManager manager, TurretUpgradeKind kind, TurretStatsInstance stats) : IUpgradeSteps
     {
-        if (_run.Completed()) AudioManager.Instance.Play("Upgrade");
+        public bool AtCap => kind.AtCap(stats);
+
+        public float Price => kind.Price(manager, stats);
+
+        public void Step() => kind.Apply(stats);
     }
 }

@@ -149,27 +149,23 @@ public abstract class BaseTurret : Component
             ChooseTarget(GridManager.Instance.GetLowestEnemy(_attackRange));
             return;
         }
-        var alive = EnemySpawner.Instance.EnemiesAlive;
-        GameObject? best = null;
-        Enemy? bestEnemy = null;
+        // Strongest or a random draw per candidate, in spawn order: the live list and its slots' positions, no lookups.
+        var alive = EnemySpawner.Instance.LiveEnemies;
+        var slots = alive.Slots;
+        var positions = EnemySlots.Positions.Items;
+        bool strongest = EnemyTargetChoice == EnemyTarget.Strongest;
+        Enemy? best = null;
         float bestKey = 0f;
-        for (int i = 0; i < alive.Count; i++)
+        for (int i = 0; i < slots.Length; i++)
         {
+            if (positions[slots[i]].Y > _attackRange) continue;
             var candidate = alive[i];
-            float y = candidate.Transform.Position.Y;
-            if (y > _attackRange) continue;
-            var enemy = candidate.GetComponent<Enemy>();
-            float key = EnemyTargetChoice == EnemyTarget.Strongest
-                ? enemy is null ? float.PositiveInfinity : -enemy.MaxHealth
-                : GameRandom.Range(0f, 1f);
+            float key = strongest ? -candidate.MaxHealth : GameRandom.Range(0f, 1f);
             if (best is not null && key >= bestKey) continue;
             best = candidate;
-            bestEnemy = enemy;
             bestKey = key;
         }
-        _targetEnemy = best;
-        _targetEnemyComponent = bestEnemy;
-        if (bestEnemy is not null) bestEnemy.OnDeath += _onDeath;
+        ChooseTarget(best);
     }
 
     private void ChooseTarget(Enemy? enemy)

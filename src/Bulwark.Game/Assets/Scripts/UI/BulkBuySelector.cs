@@ -22,7 +22,7 @@ public sealed class BulkBuySelector : Component
     public int LevelsPerPress => Mode switch
     {
         BulkBuyMode.Ten => 10,
-        BulkBuyMode.Max => PurchaseRun.MaxLevelsPerPress,
+        BulkBuyMode.Max => UpgradePurchases.MaxLevelsPerPress,
         _ => 1,
     };
 

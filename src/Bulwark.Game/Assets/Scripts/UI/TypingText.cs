@@ -42,10 +42,12 @@ public sealed class TypingText : Component
     {
         string text = fullText;
         waveAnimator.SetTypingActive(true);
-        textUI.Text = "";
+        // The whole text goes into the label at once and is uncovered character by character.
+        textUI.Text = text;
+        textUI.VisibleCharacters = 0;
         for (int i = 0; i < text.Length; i++)
         {
-            textUI.Text = text[..(i + 1)];
+            textUI.VisibleCharacters = i + 1;
             _characterWait.Seconds = typingSpeed;
             yield return _characterWait;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Assets.Scripts.Enemies;
 using Assets.Scripts.Systems;
 using Bulwark.Engine.Scenes;
@@ -61,11 +62,25 @@ public sealed class EnemyManager : Component
         // The pool keeps the enemies under the spawner's object; at the origin, their local positions are world positions.
         if (!spawner.Transform.IsIdentityRoot)
             throw new InvalidOperationException("enemies walk in world space: the spawner's object must stay at the origin, unrotated and unscaled");
-        var alive = spawner.LiveEnemies;
+        var grid = GridManager.Instance;
+        grid.BeginRefiling();
+        try
+        {
+            Walk(spawner.LiveEnemies, grid, deltaTime);
+        }
+        finally
+        {
+            grid.EndRefiling();
+        }
+    }
+
+    // Kept apart from the try block above, whose handler would make the JIT keep this loop's locals in memory.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Walk(LiveEnemies alive, GridManager grid, float deltaTime)
+    {
         var slots = alive.Slots;
         var states = EnemySlots.States;
         var positions = EnemySlots.Positions.Items;
-        var grid = GridManager.Instance;
         for (int i = 0; i < slots.Length; i++)
         {
             int slot = slots[i];
