@@ -37,6 +37,12 @@ public sealed record TurretKind
 
     public TurretSounds Sounds { get; init; } = TurretSounds.PerShot;
 
+    /// <summary>
+    /// The damage-minded simulated player's rule of thumb for the damage per second of these statistics in a typical
+    /// fight (<see cref="Simulation.DamageEstimate"/>); required, so a new kind never estimates its upgrades at 0.
+    /// </summary>
+    public required Func<TurretStatsInstance, double> EstimatedDamagePerSecond { get; init; }
+
     /// <summary>Checks of this weapon's own on its content entry (the entry and its JSON path); throws a
     /// <see cref="Content.ContentException"/>.</summary>
     public Action<TurretEntry, string>? CheckEntry { get; init; }

@@ -8,6 +8,7 @@ using Bulwark.Engine.Scenes;
 using Bulwark.Game.Content;
 using Bulwark.Game.Content.Turrets;
 using Bulwark.Game.SceneBuilding;
+using Bulwark.Game.Simulation;
 using Bulwark.Game.Sprites;
 
 namespace Bulwark.Game.Kinds;
@@ -29,6 +30,7 @@ public static class TurretKinds
             Upgrades = [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.CriticalChance, TurretUpgradeType.CriticalDamageMultiplier],
             Recoils = true,
             AddWeapon = static parts => parts.Root.AddComponent<MachineGunTurret>(),
+            EstimatedDamagePerSecond = static s => s.Damage * s.FireRate * (1 + s.CriticalChance / 100 * s.CriticalDamageMultiplier / 100),
         },
         new()
         {
@@ -45,6 +47,8 @@ public static class TurretKinds
                     TurretPieces.Tracers(parts.Root, "Pellets", ColorRgba.FromHex("#FFD54F"), 0.05f));
                 return shotgun;
             },
+            EstimatedDamagePerSecond = static s =>
+                s.Damage * s.PelletCount * s.FireRate * Math.Max(0.1, 1 - s.DamageFalloffOverDistance / 100 * DamageEstimate.ShotgunExtraDistance),
             CheckEntry = static (entry, path) =>
             {
                 if (entry.Info!.PelletCount < 1)
@@ -67,6 +71,7 @@ public static class TurretKinds
                 sniper.ConfigureTracer(TurretPieces.Tracers(parts.Root, "Tracer", ColorRgba.FromHex("#E1F5FE"), 0.07f));
                 return sniper;
             },
+            EstimatedDamagePerSecond = static s => s.Damage * s.FireRate * (1 + s.PierceChance / 100 * Math.Max(0, 1 - s.PierceDamageFalloff / 100)),
         },
         new()
         {
@@ -77,6 +82,8 @@ public static class TurretKinds
             Upgrades = [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.ExplosionRadius, TurretUpgradeType.SplashDamage],
             Sounds = TurretSounds.Explosion,
             AddWeapon = AddMissileLauncher,
+            EstimatedDamagePerSecond = static s =>
+                (s.Damage + s.SplashDamage * DamageEstimate.EnemiesInRing * s.ExplosionRadius * s.ExplosionRadius / 4) * s.FireRate,
         },
         new()
         {
@@ -86,6 +93,7 @@ public static class TurretKinds
             Look = new(SpriteNames.LaserHead, new(0.8f, 0.8f), new(0.18f, 0.5f), ColorRgba.FromHex("#E57373"), ColorRgba.FromHex("#FF8A80")),
             Upgrades = [TurretUpgradeType.Damage, TurretUpgradeType.FireRate, TurretUpgradeType.PercentBonusDamagePerSec, TurretUpgradeType.SlowEffect],
             AddWeapon = AddLaser,
+            EstimatedDamagePerSecond = static s => s.Damage * s.FireRate * (1 + s.PercentBonusDamagePerSec / 100 * DamageEstimate.LaserSecondsOnTarget),
         },
     ];
 

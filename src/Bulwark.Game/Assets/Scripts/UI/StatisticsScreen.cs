@@ -1,6 +1,5 @@
 using System.Globalization;
 using Assets.Scripts.SO;
-using Assets.Scripts.Systems;
 using Assets.Scripts.Systems.Profile;
 using Bulwark.Engine.Scenes;
 using Bulwark.Engine.Timing;
@@ -12,33 +11,18 @@ namespace Assets.Scripts.UI;
 /// The statistics overlay, opened from the settings screen: the story of every game on this device, read from the
 /// profile. While open it holds the game paused and refreshes once a second.
 /// </summary>
-public sealed class StatisticsScreen : Component
+public sealed class StatisticsScreen : OverlayScreen
 {
     private const float RefreshSeconds = 1f;
 
-    private GameObject _overlay = null!;
-    private Button _openButton = null!;
-    private Button _closeButton = null!;
     private StatisticsLabels _labels = null!;
     private float _sinceRefresh;
-
-    public bool IsOpen => _overlay.ActiveSelf;
 
     /// <summary>Authored references, set by the scene builder.</summary>
     public void Configure(GameObject overlay, Button openButton, Button closeButton, StatisticsLabels labels)
     {
-        _overlay = overlay;
-        _openButton = openButton;
-        _closeButton = closeButton;
+        ConfigureOverlay(overlay, openButton, closeButton);
         _labels = labels;
-    }
-
-    protected override void Start()
-    {
-        _openButton.OnClick += Open;
-        _closeButton.OnClick += Close;
-        _openButton.OnClick += AudioManager.Instance.PlayClick;
-        _closeButton.OnClick += AudioManager.Instance.PlayClick;
     }
 
     protected override void Update()
@@ -49,18 +33,7 @@ public sealed class StatisticsScreen : Component
         Refresh();
     }
 
-    public void Open()
-    {
-        Refresh();
-        _overlay.SetActive(true);
-        PauseManager.Instance.SetScreenOpen(this, true);
-    }
-
-    public void Close()
-    {
-        _overlay.SetActive(false);
-        PauseManager.Instance.SetScreenOpen(this, false);
-    }
+    protected override void OnOpening() => Refresh();
 
     /// <summary>Writes every value from the profile's statistics.</summary>
     public void Refresh()

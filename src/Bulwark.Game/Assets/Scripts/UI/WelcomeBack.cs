@@ -14,26 +14,20 @@ namespace Assets.Scripts.UI;
 /// which the save needs, and after the HUD listens to the money.
 /// </summary>
 [ExecutionOrder(ExecutionRanks.WelcomeBack)]
-public sealed class WelcomeBack : Component
+public sealed class WelcomeBack : OverlayScreen
 {
-    private GameObject _dialog = null!;
     private Label _message = null!;
-    private Button _closeButton = null!;
-
-    public bool IsOpen => _dialog.ActiveSelf;
 
     /// <summary>Authored references, set by the scene builder.</summary>
     public void Configure(GameObject dialog, Label message, Button closeButton)
     {
-        _dialog = dialog;
+        ConfigureOverlay(dialog, null, closeButton);
         _message = message;
-        _closeButton = closeButton;
     }
 
     protected override void Start()
     {
-        _closeButton.OnClick += Close;
-        _closeButton.OnClick += AudioManager.Instance.PlayClick;
+        base.Start();
 
         var profiles = ProfileManager.Instance;
         if (profiles.TimeAwaySettled) return;
@@ -45,18 +39,11 @@ public sealed class WelcomeBack : Component
         GameManager.Instance.AddMoney(coins);
         SaveGameManager.Instance.SaveGame();
         _message.Text = Message(away, coins);
-        _dialog.SetActive(true);
         // Nothing walks on under the dialog; the game goes on once the player has taken the coins.
-        PauseManager.Instance.SetScreenOpen(this, true);
+        Open();
     }
 
     /// <summary>"You were away 3 h 12 min: +12.4K coins".</summary>
     public static string Message(TimeSpan away, ulong coins) =>
         "You were away " + DurationText.Format(away) + ": +" + UIManager.AbbreviateNumber(coins, false) + " coins";
-
-    public void Close()
-    {
-        _dialog.SetActive(false);
-        PauseManager.Instance.SetScreenOpen(this, false);
-    }
 }
