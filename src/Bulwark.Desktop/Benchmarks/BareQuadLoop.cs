@@ -1,3 +1,4 @@
+using Assets.Scripts.Enemies;
 using Bulwark.Desktop.Hosting;
 using Bulwark.Desktop.Rendering;
 using Bulwark.Desktop.Rendering.Sprites;
@@ -9,9 +10,10 @@ namespace Bulwark.Desktop.Benchmarks;
 
 /// <summary>
 /// The yardstick for the renderer: one plain <see cref="SpriteBatch"/> pass over a prepared array of quads from the
-/// same atlas, in the renderer's batch state, as many as the scene's frame draws. The quads copy the scene's sprites (place, size, region, colour)
-/// and its world canvases (a background and a fill over each canvas's rectangle), so fill work is alike; any quads
-/// the scene draws beyond those (text glyphs, screen UI) are small squares.
+/// same atlas, in the renderer's batch state, as many as the scene's frame draws. The quads copy the scene's sprites
+/// and the shown enemies' bodies (place, size, region, colour), and its world canvases and the enemies' bars (a
+/// background and a fill over each bar's rectangle), so fill work is alike; any quads the scene draws beyond those
+/// (text glyphs, screen UI) are small squares.
 /// </summary>
 internal sealed class BareQuadLoop
 {
@@ -46,6 +48,7 @@ internal sealed class BareQuadLoop
             int h = (int)MathF.Abs(sprite.Size.Y * scale.Y * view.PixelsPerUnit);
             quads.Add(new Quad(new Rectangle((int)at.X - w / 2, (int)at.Y - h / 2, w, h), _atlas.Region(sprite.Sprite), Colors.Premultiplied(sprite.Color)));
         }
+        CaptureEnemies(quads, view, count);
         var canvases = registry.WorldCanvases.AsSpan();
         for (int i = 0; i < canvases.Length && quads.Count + 1 < count; i++)
         {
@@ -63,6 +66,35 @@ internal sealed class BareQuadLoop
             quads.Add(new Quad(new Rectangle(x, y, FillerSide, FillerSide), _atlas.Pixel, Color.White));
         }
         _quads = quads.ToArray();
+    }
+
+    /// <summary>The bodies, then the bars, as the enemy painter draws them from the slots.</summary>
+    private void CaptureEnemies(List<Quad> quads, in WorldView view, int count)
+    {
+        var slots = ShownEnemies.Slots;
+        var looks = ShownEnemies.Looks;
+        var positions = ShownEnemies.Positions;
+        for (int i = 0; i < slots.Length && quads.Count < count; i++)
+        {
+            ref readonly var look = ref looks[slots[i]];
+            if (look.Sprite is null) continue;
+            var at = view.ToWindow(positions[slots[i]]);
+            int w = (int)MathF.Abs(look.Size.X * look.Scale.X * view.PixelsPerUnit);
+            int h = (int)MathF.Abs(look.Size.Y * look.Scale.Y * view.PixelsPerUnit);
+            quads.Add(new Quad(new Rectangle((int)at.X - w / 2, (int)at.Y - h / 2, w, h), _atlas.Region(look.Sprite), Colors.Premultiplied(look.Color)));
+        }
+        for (int i = 0; i < slots.Length && quads.Count + 1 < count; i++)
+        {
+            ref readonly var look = ref looks[slots[i]];
+            if (look.Bar is not { } bar) continue;
+            var position = positions[slots[i]];
+            var centre = view.ToWindow(position + new System.Numerics.Vector3(look.BarLift * look.Scale, 0f));
+            int w = Math.Max(1, (int)(bar.Pixels.X * bar.WorldUnitsPerPixel * look.Scale.X * view.PixelsPerUnit));
+            int h = Math.Max(1, (int)(bar.Pixels.Y * bar.WorldUnitsPerPixel * look.Scale.Y * view.PixelsPerUnit));
+            var rect = new Rectangle((int)centre.X - w / 2, (int)centre.Y - h / 2, w, h);
+            quads.Add(new Quad(rect, _atlas.Pixel, Colors.Premultiplied(bar.Back)));
+            quads.Add(new Quad(rect with { Width = Math.Max(1, (int)(w * look.Health)) }, _atlas.Pixel, Colors.Premultiplied(bar.Fill)));
+        }
     }
 
     public void Draw()

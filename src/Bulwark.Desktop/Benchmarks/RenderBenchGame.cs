@@ -81,6 +81,7 @@ internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
     {
         var renderer = _renderer!;
         var host = benchCase.Start();
+        if (benchCase.Screenshot is { } path) SaveFirstFrame(benchCase, host, box, path);
         var registry = host.Scene.Rendering;
         _mostQuads = 0;
         var scene = new FrameSplit();
@@ -157,6 +158,20 @@ internal sealed class RenderBenchGame : Microsoft.Xna.Framework.Game
             GraphicsDevice.Present();
             presented = Stopwatch.GetTimestamp();
             bare.Add(0, submitted - start, presented - submitted);
+        }
+    }
+
+    /// <summary>One step from the case's layout, drawn and written out: the same picture whatever the machine's speed.</summary>
+    private void SaveFirstFrame(RenderBenchCase benchCase, HeadlessHost host, Letterbox box, string path)
+    {
+        benchCase.Rewind();
+        host.Step(host.FixedStep);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            SetViewport();
+            _renderer!.Draw(host.Scene, box);
+            if (frame == 2) Screenshot.TrySave(GraphicsDevice, path);
+            GraphicsDevice.Present();
         }
     }
 

@@ -12,7 +12,8 @@ namespace Bulwark.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame of a scene: black bars, the camera's background in the letterbox, then the layers in one batch —
-/// the world, world-space canvases (enemy bars), screen canvases on top. Everything is clipped to the letterbox.
+/// the world (the enemies' bodies and bars among it), world-space canvases, screen canvases on top. Everything is
+/// clipped to the letterbox.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -38,7 +39,8 @@ public sealed class SceneRenderer : IDisposable
         _atlas = new SpriteAtlas(device, assets.Sheet);
         _fonts = assets.Fonts;
         var text = new TextPainter(_fonts) { Batch = _batch };
-        _world = new WorldPainter(_atlas, text) { Batch = _batch };
+        var enemies = new EnemyPainter(_atlas) { Batch = _batch };
+        _world = new WorldPainter(_atlas, text, enemies) { Batch = _batch };
         _canvases = new CanvasPainter(_atlas, text) { Batch = _batch };
     }
 

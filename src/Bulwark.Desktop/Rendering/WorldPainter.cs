@@ -1,16 +1,18 @@
 using System.Text;
+using Assets.Scripts.Enemies;
 using Bulwark.Desktop.Rendering.Sprites;
 using Bulwark.Desktop.Rendering.Text;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Rendering;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Bulwark.Desktop.Rendering;
 
-/// <summary>Draws the world layer (sprites, lines, world texts, floating numbers) through the camera, in list order.</summary>
-internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
+/// <summary>
+/// Draws the world layer (sprites, lines, world texts, floating numbers, the enemies' bodies and bars) through the
+/// camera, in list order.
+/// </summary>
+internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text, EnemyPainter enemies)
 {
     private readonly char[] _numberChars = new char[64];
     private readonly StringBuilder _numberText = new(64);
@@ -35,6 +37,9 @@ internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
                 case FloatingNumberSpawner spawner:
                     DrawNumbers(spawner, view);
                     break;
+                case EnemyLayer layer:
+                    enemies.Draw(layer.Part, view);
+                    break;
             }
         }
     }
@@ -48,23 +53,10 @@ internal sealed class WorldPainter(SpriteAtlas atlas, TextPainter text)
         float height = sprite.Size.Y * scale.Y * view.PixelsPerUnit;
         if (width == 0 || height == 0) return;
 
-        var region = atlas.Region(sprite.Sprite);
-        var at = view.ToWindow(position);
-        if (turn.IsIdentity && width > 0 && height > 0)
-        {
-            // Most sprites neither turn nor flip: the plain rectangle form is the batch's cheapest.
-            Batch.Draw(atlas.Texture, new Rectangle((int)MathF.Round(at.X - width * 0.5f), (int)MathF.Round(at.Y - height * 0.5f),
-                (int)MathF.Round(width), (int)MathF.Round(height)), region, color);
-            return;
-        }
-        var effects = SpriteEffects.None;
-        if (width < 0) effects |= SpriteEffects.FlipHorizontally;
-        if (height < 0) effects |= SpriteEffects.FlipVertically;
         // World angles turn anticlockwise with y up; on screen (y down) that is a negative rotation.
-        float rotation = turn.IsIdentity ? 0f : -Rotations.ZAngle(turn) * Rotations.Deg2Rad;
-        Batch.Draw(atlas.Texture, new XnaVector2(at.X, at.Y), region, color, rotation,
-            new XnaVector2(region.Width * 0.5f, region.Height * 0.5f),
-            new XnaVector2(MathF.Abs(width) / region.Width, MathF.Abs(height) / region.Height), effects, 0f);
+        bool unturned = turn.IsIdentity;
+        float rotation = unturned ? 0f : -Rotations.ZAngle(turn) * Rotations.Deg2Rad;
+        SpriteQuads.Centred(Batch, atlas.Texture, atlas.Region(sprite.Sprite), color, view.ToWindow(position), width, height, unturned, rotation);
     }
 
     private void DrawLine(LineRenderer line, in WorldView view)

@@ -3,12 +3,14 @@ using Bulwark.Engine.Scenes;
 namespace Bulwark.Engine.Rendering;
 
 /// <summary>
-/// A component the host draws. It is listed in its scene's <see cref="RenderRegistry"/> exactly while it is enabled
-/// and its object is active, so the renderer walks only what is visible and never searches the scene.
+/// A component the host draws. It is listed in its scene's <see cref="RenderRegistry"/> exactly while it is enabled,
+/// its object is active and it is not <see cref="DrawnElsewhere"/>, so the renderer walks only what is visible and
+/// never searches the scene.
 /// </summary>
 public abstract class Drawable : Component
 {
     private int _sortOrder;
+    private bool _drawnElsewhere;
 
     /// <summary>Lower orders draw first (underneath); ties keep creation order.</summary>
     public int SortOrder
@@ -19,6 +21,22 @@ public abstract class Drawable : Component
             if (_sortOrder == value) return;
             _sortOrder = value;
             List?.Reorder(this);
+        }
+    }
+
+    /// <summary>
+    /// Drawn by a painter of its owner's rather than on its own (thousands of enemy bodies and bars drawn from the
+    /// game's arrays in one pass, see <see cref="HostDrawn"/>): kept out of the registry, so nothing draws it twice.
+    /// </summary>
+    public bool DrawnElsewhere
+    {
+        get => _drawnElsewhere;
+        set
+        {
+            if (_drawnElsewhere == value) return;
+            _drawnElsewhere = value;
+            if (value) Unregister();
+            else if (IsActiveAndEnabled) Register();
         }
     }
 
@@ -45,6 +63,7 @@ public abstract class Drawable : Component
 
     private void Register()
     {
+        if (_drawnElsewhere) return;
         var list = ListIn(GameObject.Scene.Rendering);
         list.Add(this);
     }

@@ -22,14 +22,19 @@ public static class EnemyObjects
 {
     private const int BodySortOrder = 10;
     private const int BurstSortOrder = 11;
+    // Over the bodies, bursts, turrets and blasts (≤ 20), like the bodies under the tutorial panel's plate (30) and
+    // line (41): a bar crossing the panel is seen through its plate, not drawn over the line.
+    private const int BarSortOrder = 25;
     private const int DamageNumberSortOrder = 40;
 
     // The bar hangs under the body, so a boss's bar grows with it and stays readable over the larger body.
-    private static readonly Vector2 BarPixels = new(100f, 14f);
     private const float BarWorldWidth = 0.7f;
     private const float BarGap = 0.12f;
-    private static readonly ColorRgba BarFill = new(0.35f, 0.9f, 0.35f, 1f);
-    private static readonly ColorRgba BarBack = new(0.1f, 0.1f, 0.1f, 0.85f);
+    private static readonly Vector2 BarPixels = new(100f, 14f);
+
+    /// <summary>Every enemy's health bar.</summary>
+    public static EnemyBarStyle BarStyle { get; } = new(BarPixels, BarWorldWidth / BarPixels.X,
+        Fill: new ColorRgba(0.35f, 0.9f, 0.35f, 1f), Back: new ColorRgba(0.1f, 0.1f, 0.1f, 0.85f));
     private static readonly ColorRgba BossOutline = new(1f, 0.86f, 0.55f, 1f);
     private const float OutlineGrowth = 1.18f;
 
@@ -75,6 +80,22 @@ public static class EnemyObjects
         new GameObject("WaveManager").AddComponent<WaveManager>().Configure(BaseWaves(content.Waves, templates), spawner);
     }
 
+    /// <summary>
+    /// Where the enemies' bodies and bars are drawn among the world's drawables. Built after the turrets: the bodies
+    /// share the turret bases' sort order and are drawn over them, as when each body was a sprite of its own made
+    /// after the turrets.
+    /// </summary>
+    public static void BuildLayers()
+    {
+        var layers = new GameObject("EnemyLayers");
+        var bodies = layers.AddComponent<EnemyLayer>();
+        bodies.Part = EnemyLayerPart.Bodies;
+        bodies.SortOrder = BodySortOrder;
+        var bars = layers.AddComponent<EnemyLayer>();
+        bars.Part = EnemyLayerPart.Bars;
+        bars.SortOrder = BarSortOrder;
+    }
+
     private static List<WaveConfigSO> BaseWaves(IReadOnlyList<BaseWave> waves, Dictionary<string, ObjectTemplate> templates)
     {
         var configs = new List<WaveConfigSO>(waves.Count);
@@ -109,6 +130,8 @@ public static class EnemyObjects
         sprite.Color = type.Color;
         sprite.Size = new Vector2(type.Size, type.Size);
         sprite.SortOrder = BodySortOrder;
+        // Drawn with every other enemy's in one pass from the slot arrays (EnemyLayer), not on its own.
+        sprite.DrawnElsewhere = true;
 
         // Shown only with a boss look (Enemy.SetAsBoss); a child of the body, so it grows with it.
         var outline = Child(body.Transform, Enemy.OutlineName).AddComponent<SpriteRenderer>();
@@ -118,11 +141,13 @@ public static class EnemyObjects
         outline.SortOrder = BodySortOrder - 1;
         outline.GameObject.SetActive(false);
 
-        var canvas = Ui.WorldCanvas(body.Transform, "HealthBar", BarPixels, BarWorldWidth / BarPixels.X,
+        var bar = BarStyle;
+        var canvas = Ui.WorldCanvas(body.Transform, "HealthBar", bar.Pixels, bar.WorldUnitsPerPixel,
             new Vector3(0f, type.Size / 2f + BarGap, 0f));
-        var slider = Ui.Slider(canvas.Transform, "Bar", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 0f, 1f, 1f, BarFill, BarBack, interactable: false);
+        var slider = Ui.Slider(canvas.Transform, "Bar", Anchor.Stretch, Vector2.Zero, Vector2.Zero, 0f, 1f, 1f, bar.Fill, bar.Back, interactable: false);
         slider.RaycastTarget = false;
-        canvas.GameObject.AddComponent<HealthBar>().Configure(slider);
+        // Drawn with the other enemies' bars from the slot arrays (EnemyLayer), not as a canvas of its own.
+        canvas.GameObject.AddComponent<HealthBar>().Configure(slider, bar);
 
         // Built inactive: only the body fades in the death effect, and the flash shows only while the effect plays.
         var burst = Child(root.Transform, "Burst").AddComponent<SpriteRenderer>();

@@ -47,6 +47,7 @@ public static class GameScene
         BaseObjects.Build(context);
         EnemyObjects.Build(context);
         var turrets = TurretObjects.Build(context);
+        EnemyObjects.BuildLayers();
         UpgradePanelObjects.Build(turrets);
         SaveObjects.Build(canvas, turrets);
         SettingsScreenObjects.Build(context);

@@ -39,6 +39,60 @@ public sealed class RenderRegistryTests
     }
 
     [Fact]
+    public void A_drawable_drawn_elsewhere_stays_out_of_the_lists_and_comes_back_when_it_is_no_longer()
+    {
+        SpriteRenderer body = null!;
+        Canvas bar = null!;
+        var host = StartHost(() =>
+        {
+            var enemy = new GameObject("Enemy");
+            body = enemy.AddComponent<SpriteRenderer>();
+            body.DrawnElsewhere = true;
+            bar = Ui.WorldCanvas(enemy.Transform, "Bar", new(100, 14), 0.01f, new(0, 0.5f, 0));
+            bar.DrawnElsewhere = true;
+        });
+        var rendering = host.Scene.Rendering;
+        Assert.Equal(0, rendering.World.Count);
+        Assert.Equal(0, rendering.WorldCanvases.Count);
+
+        // Hidden and shown again, it stays out; once drawn on its own again, it is listed while visible.
+        body.GameObject.SetActive(false);
+        body.GameObject.SetActive(true);
+        Assert.Equal(0, rendering.World.Count);
+        body.DrawnElsewhere = false;
+        bar.DrawnElsewhere = false;
+        Assert.Equal([body], rendering.World.AsSpan().ToArray());
+        Assert.Equal([bar], rendering.WorldCanvases.AsSpan().ToArray());
+
+        body.DrawnElsewhere = true;
+        body.GameObject.SetActive(false);
+        body.DrawnElsewhere = false;
+        Assert.Equal(0, rendering.World.Count);
+    }
+
+    [Fact]
+    public void A_host_drawn_crowd_sorts_among_the_world_drawables_by_its_order()
+    {
+        var host = StartHost(() =>
+        {
+            Sprite("under", 5);
+            new GameObject("crowd").AddComponent<Crowd>().SortOrder = 10;
+            Sprite("same order, made after", 10);
+            Sprite("over", 11);
+        });
+
+        host.Scene.Rendering.PrepareFrame();
+
+        Assert.Equal(["under", "crowd", "same order, made after", "over"], Names(host.Scene.Rendering.World));
+    }
+
+    private static void Sprite(string name, int sortOrder) => new GameObject(name).AddComponent<SpriteRenderer>().SortOrder = sortOrder;
+
+    private sealed class Crowd : HostDrawn
+    {
+    }
+
+    [Fact]
     public void Sorting_orders_by_sort_order_then_creation_and_keeps_removal_working()
     {
         var drawables = new List<Drawable>();

@@ -53,6 +53,11 @@ public sealed class Enemy : Component
 
     private ref EnemyWalkState State => ref EnemySlots.States[Slot];
 
+    private ref EnemyLook Look => ref EnemySlots.Looks[Slot];
+
+    private Transform? _body;
+    private SpriteRenderer? _bodySprite;
+
     /// <summary>
     /// Where the enemy's walking state and position are kept, in the shared arrays the mover walks without visiting
     /// the object; set by <see cref="EnemySlots"/>, -1 on a template's prototype, which never comes to life.
@@ -126,6 +131,9 @@ public sealed class Enemy : Component
         EnemyDeathEffect = GetComponent<EnemyDeathEffect>();
         EnemySlots.Take(this);
         State.AttackRange = _info.AttackRange;
+        _body = Transform.Find(BodyName);
+        _bodySprite = _body?.GameObject.GetComponent<SpriteRenderer>();
+        UpdateLook();
     }
 
     protected override void OnDestroy() => EnemySlots.Give(this);
@@ -136,10 +144,12 @@ public sealed class Enemy : Component
         var grid = GridManager.Instance;
         LastGridPos = grid.GetGridPosition(Transform.Position);
         grid.AddEnemy(this);
+        ShownEnemies.Add(Slot);
     }
 
     protected override void OnDisable()
     {
+        ShownEnemies.Remove(Slot);
         if (GridManager.Instance.Exists()) GridManager.Instance.RemoveEnemy(this, LastGridPos);
         if (!activeBoss) return;
         activeBoss = false;
@@ -225,7 +235,39 @@ public sealed class Enemy : Component
         body.Find(OutlineName)?.GameObject.SetActive(true);
         _wasBossInstance = false;
         _applyBossVisualsAfterReset = false;
+        UpdateLook();
     }
+
+    /// <summary>
+    /// Copies the body's look into the enemy's slot for the renderer: called after every change of the body sprite's
+    /// colour or of the enemy's or the body's scale. A body drawn on its own (not marked as drawn elsewhere) is left
+    /// out, so it is never drawn twice.
+    /// </summary>
+    internal void UpdateLook()
+    {
+        ref var look = ref Look;
+        if (_body is null || _bodySprite is not { DrawnElsewhere: true } sprite)
+        {
+            look.Sprite = null;
+            return;
+        }
+        look.Sprite = sprite.Sprite;
+        look.Color = sprite.Color;
+        look.Size = sprite.Size;
+        var scale = Transform.LocalScale * _body.LocalScale;
+        look.Scale = new Vector2(scale.X, scale.Y);
+    }
+
+    /// <summary>The bar the renderer draws above the body from the slot: its look and its place under the body.</summary>
+    internal void PlaceBar(EnemyBarStyle style, Vector3 localPosition)
+    {
+        ref var look = ref Look;
+        look.Bar = style;
+        look.BarLift = new Vector2(localPosition.X, localPosition.Y);
+    }
+
+    /// <summary>The bar's fill for the renderer, 0 to 1.</summary>
+    internal void ShowHealth(float fill) => Look.Health = fill;
 
     /// <summary>A slow to <c>100 − percent</c> percent of the base speed; a weaker slow never replaces a stronger one.</summary>
     public void ReduceMovementSpeed(float percent)
@@ -266,6 +308,7 @@ public sealed class Enemy : Component
             _applyBossVisualsAfterReset = false;
             SetAsBoss(_isMiniBoss);
         }
+        else UpdateLook();
     }
 
     /// <summary>What a death pays.</summary>

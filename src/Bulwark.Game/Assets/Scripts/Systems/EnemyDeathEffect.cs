@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Assets.Scripts.Enemies;
 using Bulwark.Engine.Maths;
 using Bulwark.Engine.Randomness;
 using Bulwark.Engine.Rendering;
@@ -21,6 +22,7 @@ public sealed class EnemyDeathEffect : Component
     private float _burstDuration = 0.08f;
     private SpriteRenderer[] _spriteRenderers = [];
     private Vector3 _originalScale;
+    private Enemy? _enemy;
 
     private readonly WaitForSeconds _burstWait = new(0f);
     private readonly EffectSteps _steps;
@@ -42,6 +44,7 @@ public sealed class EnemyDeathEffect : Component
         GameObject.GetComponentsInChildren(sprites);
         _spriteRenderers = [.. sprites];
         _originalScale = Transform.LocalScale;
+        _enemy = GetComponent<Enemy>();
     }
 
     protected override void OnEnable()
@@ -49,6 +52,7 @@ public sealed class EnemyDeathEffect : Component
         for (int i = 0; i < _spriteRenderers.Length; i++)
             _spriteRenderers[i].Color = _spriteRenderers[i].Color.WithAlpha(1f);
         Transform.LocalScale = _originalScale;
+        _enemy?.UpdateLook();
         if (_burstSprite is null) return;
         // Turned anew each life so that no two flashes look alike.
         _burstSprite.GameObject.SetActive(false);
@@ -102,6 +106,7 @@ public sealed class EnemyDeathEffect : Component
         {
             _popped = effect._originalScale * effect._scaleUpAmount;
             effect.Transform.LocalScale = _popped;
+            effect._enemy?.UpdateLook();
             _t = 0f;
             _stage = Stage.Shrinking;
             return Shrink();
@@ -120,6 +125,7 @@ public sealed class EnemyDeathEffect : Component
             effect.Transform.LocalScale = _popped * (1f - p);
             var sprites = effect._spriteRenderers;
             for (int i = 0; i < sprites.Length; i++) sprites[i].Color = sprites[i].Color.WithAlpha(1f - p);
+            effect._enemy?.UpdateLook();
             Current = null;
             return true;
         }
