@@ -11,6 +11,9 @@ namespace Bulwark.Desktop.CommandLine;
 /// </summary>
 public sealed class BulwarkCommandLine
 {
+    /// <summary>The command that plays headless games instead of opening the window.</summary>
+    public const string SimulateName = "simulate";
+
     private const int MaxWindowSide = 16384;
     private const int MaxFps = 1000;
     private const double MaxHours = 1000;
@@ -77,7 +80,7 @@ public sealed class BulwarkCommandLine
         CustomParser = OptionValues.Decibels(),
     };
 
-    private readonly Command _simulate = new("simulate",
+    private readonly Command _simulate = new(SimulateName,
         "play new games headless with the real rules, no window and no sound, and write waves.csv, summary.json, progress.png and economy.png");
 
     private readonly Option<double?> _hours = new("--hours")

@@ -15,10 +15,15 @@ namespace Bulwark.Desktop.Hosting;
 /// </summary>
 public static class DesktopApp
 {
-    public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory) =>
-        new BulwarkCommandLine(options => Play(options, sceneFactory), SimulateCommand.Run).Run(args);
+    public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory)
+    {
+        // A simulation never opens a window; anything else most likely does, so SDL's video starts while the command
+        // line is read.
+        var video = Array.IndexOf(args, BulwarkCommandLine.SimulateName) >= 0 ? Task.CompletedTask : SdlVideo.StartEarly();
+        return new BulwarkCommandLine(options => Play(options, sceneFactory, video), SimulateCommand.Run).Run(args);
+    }
 
-    private static int Play(DesktopOptions options, Func<DesktopServices, Action<Scene>> sceneFactory)
+    private static int Play(DesktopOptions options, Func<DesktopServices, Action<Scene>> sceneFactory, Task video)
     {
         var console = new ConsoleLogSink();
         Log.AddSink(console);
@@ -41,7 +46,7 @@ public static class DesktopApp
 
             if (options.Seed is { } seed) GameRandom.Seed(seed);
             Log.Info($"Bulwark starting; data folder {dataFolder}");
-            return RunWindow(new DesktopServices(options, dataFolder), sceneFactory);
+            return RunWindow(new DesktopServices(options, dataFolder), sceneFactory, video);
         }
         finally
         {
@@ -50,7 +55,7 @@ public static class DesktopApp
         }
     }
 
-    private static int RunWindow(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory)
+    private static int RunWindow(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory, Task video)
     {
         BulwarkGame? game = null;
         try
@@ -61,6 +66,7 @@ public static class DesktopApp
             // display joins the content here, so invalid content is always reported first.
             var sceneBuilder = Task.Run(() => sceneFactory(services));
             var rendererAssets = Task.Run(() => SceneRenderer.Prepare(ContentSource.LocateDefaultFolder()));
+            video.GetAwaiter().GetResult();
             game = new BulwarkGame(services, sceneBuilder, rendererAssets);
             if (SdlVideo.IsHeadlessFallback())
             {

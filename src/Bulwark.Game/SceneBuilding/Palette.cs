@@ -19,9 +19,11 @@ public static class Palette
     public static readonly ColorRgba Accent = new(0.30f, 0.75f, 0.45f, 1f);
     public static readonly ColorRgba Danger = new(0.90f, 0.30f, 0.28f, 1f);
 
-    // Upgrade controls: bright when the balance covers the price, dimmed when not, green-tinted once capped.
-    public static readonly ColorRgba UpgradeAffordable = new(0.24f, 0.30f, 0.40f, 1f);
+    // Upgrade controls: a bright blue card when the balance covers the price; when not, a dark card with greyed
+    // texts, so what can be bought stands out at a glance; green-tinted once capped.
+    public static readonly ColorRgba UpgradeAffordable = new(0.25f, 0.37f, 0.56f, 1f);
     public static readonly ColorRgba UpgradeUnaffordable = new(0.15f, 0.16f, 0.20f, 1f);
+    public static readonly ColorRgba UpgradeTextShort = new(0.45f, 0.48f, 0.54f, 1f);
     public static readonly ColorRgba UpgradeMaxed = new(0.14f, 0.30f, 0.25f, 1f);
     public static readonly ColorRgba PriceShort = new(0.95f, 0.45f, 0.40f, 1f);
     public static readonly ColorRgba TabIdle = new(0.16f, 0.18f, 0.23f, 1f);

@@ -129,7 +129,7 @@ public static class UpgradePanelObjects
             upgrade.Configure(turret, upgrades[i]);
             card.Button.OnClick += upgrade.SetTurret;
             card.Button.OnClick += AddBulkBuy(card, bulk, upgrade).Press;
-            card.Button.GameObject.AddComponent<UpgradePriceLook>().Configure(card.Button, gain: card.Gain, price: card.Price, () => upgrade.CurrentPrice);
+            card.Button.GameObject.AddComponent<UpgradePriceLook>().Configure(card, () => upgrade.CurrentPrice);
         }
 
         // The dropdown finds its turret through the first upgrade button of the page, its grandparent.
@@ -156,7 +156,7 @@ public static class UpgradePanelObjects
         var text = Ui.Label(cover, type + " Unlock Text", "", Anchor.Center, new Vector2(0f, 20f), new Vector2(800f, 200f), 60f, ColorRgba.White);
         text.Bold = true;
         ulong cost = entry.UnlockCost;
-        button.GameObject.AddComponent<UpgradePriceLook>().Configure(button, gain: null, price: null, () => cost, Palette.Gold, UnlockShort);
+        button.GameObject.AddComponent<UpgradePriceLook>().Configure(button, () => cost, Palette.Gold, UnlockShort);
         page.GameObject.AddComponent<TurretUnlockRequirement>().Configure(
             new UnlockCover { Overlay = cover.GameObject, Turret = turret.GameObject, Button = button, Text = text }, entry.UnlockWave, cost);
     }
@@ -179,7 +179,7 @@ public static class UpgradePanelObjects
             var upgrade = card.Button.GameObject.AddComponent<PlayerUpgradeButton>();
             upgrade.Configure(type);
             card.Button.OnClick += AddBulkBuy(card, bulk, upgrade).Press;
-            card.Button.GameObject.AddComponent<UpgradePriceLook>().Configure(card.Button, gain: card.Gain, price: card.Price, () => PlayerBaseManager.Instance.GetUpgradeCost(type));
+            card.Button.GameObject.AddComponent<UpgradePriceLook>().Configure(card, () => PlayerBaseManager.Instance.GetUpgradeCost(type));
         }
         return page.GameObject;
     }

@@ -45,20 +45,25 @@ public sealed class UpgradePanelTests
         var look = card.GetComponent<UpgradePriceLook>()!;
         var price = card.Transform.Find("Price")!.GameObject.GetComponent<Label>()!;
         var body = card.GetComponent<Button>()!;
+        // Name, value and gain: greyed on a card the balance does not cover, so it reads as out of reach at a glance.
+        var texts = new[] { "Name", "Value", "Gain" }.Select(n => card.Transform.Find(n)!.GameObject.GetComponent<Label>()!).ToArray();
 
         Assert.False(look.CanAfford);
         Assert.Equal((Palette.PriceShort, Palette.UpgradeUnaffordable), (price.Color, body.NormalColor));
+        Assert.All(texts, t => Assert.Equal(Palette.UpgradeTextShort, t.Color));
 
         GameManager.Instance.AddMoney(109);
         run.Frames(1);
         Assert.True(look.CanAfford);
         Assert.Equal((Palette.Gold, Palette.UpgradeAffordable), (price.Color, body.NormalColor));
+        Assert.Equal([Palette.Text, Palette.Text, Palette.Accent], texts.Select(t => t.Color));
 
         // The purchase leaves 9 coins and the next level costs 110: the card dims again.
         run.Click(body);
         Assert.Equal(("$110", 9ul), (price.Text, GameManager.Instance.Money));
         Assert.False(look.CanAfford);
-        Assert.Equal(Palette.PriceShort, price.Color);
+        Assert.Equal((Palette.PriceShort, Palette.UpgradeUnaffordable), (price.Color, body.NormalColor));
+        Assert.All(texts, t => Assert.Equal(Palette.UpgradeTextShort, t.Color));
     }
 
     [Fact]
