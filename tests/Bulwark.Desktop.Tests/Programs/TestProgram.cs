@@ -7,7 +7,8 @@ namespace Bulwark.Desktop.Tests.Programs;
 /// <summary>
 /// The test assembly doubles as a program that window tests start: "empty" runs a scene with only a camera (the
 /// host's own cost per frame); "placeholder" runs a scene of every drawable kind; "game-probe" runs the real play
-/// scene with a probe that logs what a test cannot see from outside; "voice-burst" starts far more sounds per frame
+/// scene with a probe that logs what a test cannot see from outside; "enemy-probe" runs it with a probe that logs
+/// where an enemy is drawn; "voice-burst" starts far more sounds per frame
 /// than the audio back end may play at once; "close-window ID" asks a window to close as its close button would.
 /// </summary>
 public static class TestProgram
@@ -15,6 +16,7 @@ public static class TestProgram
     public const string Empty = "empty";
     public const string Placeholder = "placeholder";
     public const string GameProbe = "game-probe";
+    public const string EnemyView = "enemy-probe";
     public const string VoiceBurst = "voice-burst";
     public const string CloseWindow = "close-window";
 
@@ -28,22 +30,26 @@ public static class TestProgram
             Placeholder => DesktopApp.Run(rest, static _ => PlaceholderScene.Build),
             VoiceBurst => DesktopApp.Run(rest, static _ => Programs.VoiceBurst.Build),
             CloseWindow when rest.Length == 1 => WindowCloser.Close(rest[0]),
-            GameProbe => DesktopApp.Run(rest, static services =>
-            {
-                var game = Program.CreateScene(services);
-                return scene =>
-                {
-                    game(scene);
-                    GameStateProbe.Add();
-                };
-            }),
+            GameProbe => DesktopApp.Run(rest, static services => WithProbe(services, GameStateProbe.Add)),
+            EnemyView => DesktopApp.Run(rest, static services => WithProbe(services, EnemyProbe.Add)),
             _ => Fail(mode),
+        };
+    }
+
+    /// <summary>The real play scene, and a probe added once it is built.</summary>
+    private static Action<Scene> WithProbe(DesktopServices services, Action addProbe)
+    {
+        var game = Program.CreateScene(services);
+        return scene =>
+        {
+            game(scene);
+            addProbe();
         };
     }
 
     private static int Fail(string mode)
     {
-        Console.Error.WriteLine($"test program: unknown mode '{mode}', use {Empty}, {Placeholder}, {GameProbe}, {VoiceBurst} or {CloseWindow} ID");
+        Console.Error.WriteLine($"test program: unknown mode '{mode}', use {Empty}, {Placeholder}, {GameProbe}, {EnemyView}, {VoiceBurst} or {CloseWindow} ID");
         return ExitCodes.Usage;
     }
 }

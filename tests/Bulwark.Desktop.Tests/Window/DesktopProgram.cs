@@ -14,6 +14,9 @@ public sealed record DesktopProgram(string Assembly, params string[] Leading)
     /// <summary>The real play scene with a probe that logs the speed bonus.</summary>
     public static DesktopProgram GameProbe { get; } = new(typeof(TestProgram).Assembly.Location, TestProgram.GameProbe);
 
+    /// <summary>The real play scene with a probe that logs where an enemy is drawn, damage numbers off.</summary>
+    public static DesktopProgram EnemyProbe { get; } = new(typeof(TestProgram).Assembly.Location, TestProgram.EnemyView);
+
     /// <summary>A scene that starts hundreds of overlapping one-shots every frame.</summary>
     public static DesktopProgram VoiceBurst { get; } = new(typeof(TestProgram).Assembly.Location, TestProgram.VoiceBurst);
 

@@ -1,3 +1,8 @@
+using System.Globalization;
+using Assets.Scripts.Systems;
+using Bulwark.Desktop.Tests.Programs;
+using Bulwark.Engine.Storage;
+
 namespace Bulwark.Desktop.Tests.Window;
 
 [Collection("Window")]
@@ -47,4 +52,30 @@ public class RenderingTests
         shot.AssertPixel(5, 300, (0, 0, 0));
         shot.AssertPixel(240, 480, (26, 41, 56));
     }
+
+    [SkippableFact]
+    public void An_enemy_is_drawn_where_it_stands_in_its_colour_with_its_bar_filled_from_the_left_above_it()
+    {
+        using var run = new DesktopRun();
+        // Without the tutorial's panel over the top of the field.
+        var prefs = PreferencesStore.Open(new FileStorage(run.DataDir));
+        prefs.SetInt(GameTutorialManager.CompletedKey, 1);
+        Assert.True(prefs.Save());
+
+        var result = run.Run(DesktopProgram.EnemyProbe, ["--frames", "1000", "--seed", "1", "--screenshot", run.PathIn("enemy.png")]);
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        string line = result.Log.Split('\n').Last(l => l.Contains(EnemyProbe.Line, StringComparison.Ordinal));
+        float[] v = Array.ConvertAll(line[(line.IndexOf(EnemyProbe.Line, StringComparison.Ordinal) + EnemyProbe.Line.Length)..].Split(' '),
+            x => float.Parse(x, CultureInfo.InvariantCulture));
+        var (body, barEnd, fill) = ((X: v[0], Y: v[1]), (X: v[2], Y: v[3]), v[4]);
+        Assert.True(body.Y > 120 && body.Y < 600 && fill > 0.2f, $"no enemy out on the open field to look at: {line}");
+        var shot = PngImage.Load(run.PathIn("enemy.png"));
+        shot.AssertPixel((int)MathF.Round(body.X), (int)MathF.Round(body.Y), (Byte(v[5]), Byte(v[6]), Byte(v[7])));
+        // The bar over the body, the fill's green at its left end.
+        Assert.True(barEnd.Y < body.Y - 10, $"the bar is not above the body: {line}");
+        shot.AssertPixel((int)MathF.Round(barEnd.X) + 2, (int)MathF.Round(barEnd.Y), (89, 230, 89));
+    }
+
+    private static int Byte(float channel) => (int)MathF.Round(channel * 255f);
 }
