@@ -31,7 +31,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private GameHost? _host;
     private SceneRenderer? _renderer;
     private IAudioBackend? _audio;
-    private readonly DesktopInput _input = new();
+    private readonly Task<DesktopInput> _inputMaking;
+    private DesktopInput? _input;
     private readonly FixedRuleSteps? _rules;
     private LeaveSignals? _leaveSignals;
     private readonly Task<RendererAssets> _rendererAssets;
@@ -41,11 +42,14 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
 
     /// <param name="sceneBuilder">The scene's builder, its content being read and checked while the window comes up.</param>
     /// <param name="rendererAssets">The renderer's sprite sheet and fonts, being made while the window comes up.</param>
-    public BulwarkGame(DesktopServices services, Task<Action<Scene>> sceneBuilder, Task<RendererAssets> rendererAssets)
+    /// <param name="input">The input reader, being made while the window comes up (SDL's events already running).</param>
+    internal BulwarkGame(DesktopServices services, Task<Action<Scene>> sceneBuilder, Task<RendererAssets> rendererAssets,
+        Task<DesktopInput> input)
     {
         _services = services;
         _sceneBuilder = sceneBuilder;
         _rendererAssets = rendererAssets;
+        _inputMaking = input;
         if (services.Options.Seed is not null) _rules = new FixedRuleSteps(services.Options.Frames);
         var (width, height) = FitToDisplay(services.Options.Width, services.Options.Height);
         _graphics = new GraphicsDeviceManager(this)
@@ -70,8 +74,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = Title;
         Window.ClientSizeChanged += OnClientSizeChanged;
-        Window.KeyDown += (_, e) => _input.OnKey(e.Key, down: true);
-        Window.KeyUp += (_, e) => _input.OnKey(e.Key, down: false);
+        // Keys come while the frame loop pumps events, after Initialize has the reader; none can be lost before.
+        Window.KeyDown += (_, e) => _input?.OnKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => _input?.OnKey(e.Key, down: false);
     }
 
     /// <summary>The pace where neither --fps nor the display gives one.</summary>
@@ -99,6 +104,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
+        _input = _inputMaking.GetAwaiter().GetResult();
         _leaveSignals = new LeaveSignals();
         _clock.Start();
     }
@@ -134,7 +140,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
         var host = _host!;
-        _input.Poll(host, Letterbox, IsActive);
+        _input!.Poll(host, Letterbox, IsActive);
         if (_rules is { } rules) rules.Advance(host, delta);
         else host.Step(delta);
         base.Update(gameTime);
@@ -187,7 +193,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _renderer?.Dispose();
-        _input.Dispose();
+        _input?.Dispose();
         if (_audio is IDisposable audio) audio.Dispose();
         AudioSystem.Reset();
         _leaveSignals?.Dispose();

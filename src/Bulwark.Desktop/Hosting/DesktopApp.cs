@@ -1,4 +1,5 @@
 using Bulwark.Desktop.CommandLine;
+using Bulwark.Desktop.Input;
 using Bulwark.Desktop.Rendering;
 using Bulwark.Desktop.Simulation;
 using Bulwark.Engine.Logging;
@@ -19,11 +20,11 @@ public static class DesktopApp
     {
         // A simulation never opens a window; anything else most likely does, so SDL's video starts while the command
         // line is read.
-        var video = Array.IndexOf(args, BulwarkCommandLine.SimulateName) >= 0 ? Task.CompletedTask : SdlVideo.StartEarly();
+        var video = Array.IndexOf(args, BulwarkCommandLine.SimulateName) >= 0 ? Task.FromResult(false) : SdlVideo.StartEarly();
         return new BulwarkCommandLine(options => Play(options, sceneFactory, video), SimulateCommand.Run).Run(args);
     }
 
-    private static int Play(DesktopOptions options, Func<DesktopServices, Action<Scene>> sceneFactory, Task video)
+    private static int Play(DesktopOptions options, Func<DesktopServices, Action<Scene>> sceneFactory, Task<bool> video)
     {
         var console = new ConsoleLogSink();
         Log.AddSink(console);
@@ -55,7 +56,7 @@ public static class DesktopApp
         }
     }
 
-    private static int RunWindow(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory, Task video)
+    private static int RunWindow(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory, Task<bool> video)
     {
         BulwarkGame? game = null;
         try
@@ -66,8 +67,10 @@ public static class DesktopApp
             // display joins the content here, so invalid content is always reported first.
             var sceneBuilder = Task.Run(() => sceneFactory(services));
             var rendererAssets = Task.Run(() => SceneRenderer.Prepare(ContentSource.LocateDefaultFolder()));
-            video.GetAwaiter().GetResult();
-            game = new BulwarkGame(services, sceneBuilder, rendererAssets);
+            // With SDL's events already running, the input's key tables and event watch are made beside MonoGame's
+            // start; otherwise before it, as before SDL's own start of its events.
+            var input = video.GetAwaiter().GetResult() ? Task.Run(() => new DesktopInput()) : Task.FromResult(new DesktopInput());
+            game = new BulwarkGame(services, sceneBuilder, rendererAssets, input);
             if (SdlVideo.IsHeadlessFallback())
             {
                 sceneBuilder.GetAwaiter().GetResult();

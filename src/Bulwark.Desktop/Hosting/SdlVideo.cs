@@ -20,24 +20,26 @@ internal static class SdlVideo
     /// the command line, so it goes on while that is read. MonoGame's own start of SDL then finds video running and
     /// goes on from there; join the task before making the game. Only on an X11 display and only its driver: probing
     /// the others writes to standard error, which must not spoil a run that ends at its command line. A failure is
-    /// left for MonoGame's full probe to meet and report.
+    /// left for MonoGame's full probe to meet and report. True when video (and with it SDL's events) is up.
     /// </summary>
-    public static Task StartEarly()
+    public static Task<bool> StartEarly()
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VideoDriverHint)))
-            return Task.CompletedTask;
+            return Task.FromResult(false);
         return Task.Run(static () =>
         {
             try
             {
                 _ = SetHint(VideoDriverHint, "x11");
-                _ = InitSubSystem(InitVideo);
+                bool up = InitSubSystem(InitVideo) == 0;
                 _ = SetHint(VideoDriverHint, null);
+                return up;
             }
             catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
             {
                 // MonoGame reports the missing library itself.
+                return false;
             }
         });
     }
