@@ -91,13 +91,14 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        // Joined first, while MonoGame still keeps the window hidden: invalid content ends the run before it shows.
+        // The renderer's GL work goes on while the scene may still be in the making; the scene is joined before
+        // anything else, while MonoGame still keeps the window hidden: invalid content ends the run before it shows.
         StartScene();
+        _renderer = new SceneRenderer(GraphicsDevice, _rendererAssets.GetAwaiter().GetResult());
         _host = _scene!.GetAwaiter().GetResult();
         base.Initialize();
         UpdateLetterbox();
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
-        _renderer = new SceneRenderer(GraphicsDevice, _rendererAssets.GetAwaiter().GetResult());
         _leaveSignals = new LeaveSignals();
         _clock.Start();
     }
