@@ -28,6 +28,11 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private readonly FrameTimes _intervals = new();
     private readonly Stopwatch _clock = new();
     private Task<GameHost>? _scene;
+
+    // Who takes the scene's first step. It needs no window and no input yet, so the worker that built the scene takes
+    // it when it gets there before the main thread needs the scene; otherwise the first update does, as usual.
+    private const int FirstStepOpen = 0, FirstStepOnWorker = 1, FirstStepOnMain = 2;
+    private int _firstStep;
     private GameHost? _host;
     private SceneRenderer? _renderer;
     private IAudioBackend? _audio;
@@ -100,6 +105,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         // anything else, while MonoGame still keeps the window hidden: invalid content ends the run before it shows.
         StartScene();
         _renderer = new SceneRenderer(GraphicsDevice, _rendererAssets.GetAwaiter().GetResult());
+        Interlocked.CompareExchange(ref _firstStep, FirstStepOnMain, FirstStepOpen);
         _host = _scene!.GetAwaiter().GetResult();
         base.Initialize();
         UpdateLetterbox();
@@ -111,8 +117,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
 
     /// <summary>
     /// Builds the scene on a worker as soon as its content is in, while GL brings the window up: the sound device
-    /// opened, the objects made and their creation steps run, all before the first frame needs them. Called once the
-    /// display is known to be real, so a run that cannot show a window builds nothing; <see cref="Initialize"/> joins it.
+    /// opened, the objects made and their creation steps run, and the first frame's step too when the window is not up
+    /// yet, all before the first frame needs them. Called once the display is known to be real, so a run that cannot
+    /// show a window builds nothing; <see cref="Initialize"/> joins it.
     /// </summary>
     public void StartScene() => _scene ??= Task.Run(BuildScene);
 
@@ -126,6 +133,12 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         AudioSystem.Backend = _audio;
         var host = new GameHost(sceneBuilder);
         host.Start();
+        // The first frame's step has no length (a seeded run's rules take their first sixtieth).
+        if (Interlocked.CompareExchange(ref _firstStep, FirstStepOnWorker, FirstStepOpen) == FirstStepOpen)
+        {
+            if (_rules is { } rules) rules.Advance(host, 0f);
+            else host.Step(0f);
+        }
         return host;
     }
 
@@ -141,7 +154,8 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         Screen.SetSize(Letterbox.Width, Letterbox.Height);
         var host = _host!;
         _input!.Poll(host, Letterbox, IsActive);
-        if (_rules is { } rules) rules.Advance(host, delta);
+        if (_firstStep == FirstStepOnWorker) _firstStep = FirstStepOnMain; // this frame's step is taken already
+        else if (_rules is { } rules) rules.Advance(host, delta);
         else host.Step(delta);
         base.Update(gameTime);
         _workTicks += _clock.ElapsedTicks - now;
