@@ -11,28 +11,40 @@ namespace Bulwark.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopApp.Run(args, CreateScene);
+    public static int Main(string[] args) => DesktopApp.Run(args, StartReading);
 
-    /// <summary>The play scene's builder for this run's options and platform services.</summary>
-    public static Action<Scene> CreateScene(DesktopServices services)
+    /// <summary>
+    /// Starts reading and checking the content on workers, which needs none of the run's options, and gives the play
+    /// scene's builder for the options and platform services once the command line has been read.
+    /// </summary>
+    public static Func<DesktopServices, Action<Scene>> StartReading()
+    {
+        var reading = Task.Run(static () =>
+        {
+            var files = new GameContent(ContentSource.FromFolder(ContentSource.LocateDefaultFolder()));
+            var recipes = Task.Run(() => AudioContent.Read(files.Source));
+            files.ReadAll();
+            return (Files: files, Recipes: recipes);
+        });
+        return services => CreateScene(services, reading.GetAwaiter().GetResult());
+    }
+
+    private static Action<Scene> CreateScene(DesktopServices services, (GameContent Files, Task<AudioFileData> Recipes) read)
     {
         var links = new ExternalLinkOpener();
         var mixer = StandardAudioMixer.Create();
         if (services.Options.MusicVolume is { } music) mixer.SetFloat(StandardAudioMixer.MusicVolume, music);
         if (services.Options.SfxVolume is { } sfx) mixer.SetFloat(StandardAudioMixer.SfxVolume, sfx);
-        var content = ContentSource.FromFolder(ContentSource.LocateDefaultFolder());
-        var recipes = Task.Run(() => AudioContent.Read(content));
         var context = new GameContext
         {
-            AudioSynthesis = StartAudio(recipes, services.Options.NoAudio),
+            AudioSynthesis = StartAudio(read.Recipes, services.Options.NoAudio),
             Mixer = mixer,
             Debug = services.Options.Debug,
-            Content = content,
+            Files = read.Files,
             OpenUrl = url => links.Open(url),
             Preferences = PreferencesStore.Open(new FileStorage(services.DataFolder)),
         };
-        context.LoadAll();
-        recipes.GetAwaiter().GetResult();
+        read.Recipes.GetAwaiter().GetResult();
         return scene => GameScene.Build(scene, context);
     }
 

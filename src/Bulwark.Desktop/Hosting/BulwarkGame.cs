@@ -28,6 +28,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private readonly FrameTimes _intervals = new();
     private readonly Stopwatch _clock = new();
     private Task<GameHost>? _scene;
+    private Task? _leaving;
 
     // Who takes the scene's first step. It needs no window and no input yet, so the worker that built the scene takes
     // it when it gets there before the main thread needs the scene; otherwise the first update does, as usual.
@@ -196,12 +197,25 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         WindowFocus.Set(true);
     }
 
-    /// <summary>Runs however the window ends (closed, --frames, a termination signal): the game keeps its progress.</summary>
+    /// <summary>
+    /// Runs however the window ends (closed, --frames, a termination signal): the game keeps its progress. It does so
+    /// on a worker while the window comes down, since the scene is neither stepped nor drawn any more and its durable
+    /// writes need neither the window nor the device; <see cref="FinishLeaving"/> waits for it.
+    /// </summary>
     protected override void EndRun()
     {
-        _host?.Quit();
-        LogFrameTimes();
+        _leaving = _host is { } host ? Task.Run(host.Quit) : Task.CompletedTask;
         base.EndRun();
+    }
+
+    /// <summary>
+    /// Waits for the progress kept as the run ended, rethrowing what failed there, then logs the frame times. Call once
+    /// the window is disposed.
+    /// </summary>
+    public void FinishLeaving()
+    {
+        _leaving?.GetAwaiter().GetResult();
+        LogFrameTimes();
     }
 
     protected override void UnloadContent()

@@ -1,6 +1,5 @@
 using Bulwark.Desktop.CommandLine;
 using Bulwark.Desktop.Input;
-using Bulwark.Desktop.Rendering;
 using Bulwark.Desktop.Simulation;
 using Bulwark.Engine.Logging;
 using Bulwark.Engine.Randomness;
@@ -16,15 +15,20 @@ namespace Bulwark.Desktop.Hosting;
 /// </summary>
 public static class DesktopApp
 {
-    public static int Run(string[] args, Func<DesktopServices, Action<Scene>> sceneFactory)
+    /// <param name="startScene">
+    /// Starts what the scene needs that no option changes (its content, read on workers) and gives its builder for the
+    /// run's options and services.
+    /// </param>
+    public static int Run(string[] args, Func<Func<DesktopServices, Action<Scene>>> startScene)
     {
-        // A simulation never opens a window; anything else most likely does, so SDL's video starts while the command
-        // line is read.
-        var video = Array.IndexOf(args, BulwarkCommandLine.SimulateName) >= 0 ? Task.FromResult(false) : SdlVideo.StartEarly();
-        return new BulwarkCommandLine(options => Play(options, sceneFactory, video), SimulateCommand.Run).Run(args);
+        // A simulation never opens a window; anything else most likely does, so what the window needs and can make
+        // without the command line starts while that is read.
+        var headStart = new Lazy<WindowHeadStart>(() => WindowHeadStart.Begin(startScene));
+        if (Array.IndexOf(args, BulwarkCommandLine.SimulateName) < 0) _ = headStart.Value;
+        return new BulwarkCommandLine(options => Play(options, headStart.Value), SimulateCommand.Run).Run(args);
     }
 
-    private static int Play(DesktopOptions options, Func<DesktopServices, Action<Scene>> sceneFactory, Task<bool> video)
+    private static int Play(DesktopOptions options, WindowHeadStart headStart)
     {
         var console = new ConsoleLogSink();
         Log.AddSink(console);
@@ -47,7 +51,7 @@ public static class DesktopApp
 
             if (options.Seed is { } seed) GameRandom.Seed(seed);
             Log.Info($"Bulwark starting; data folder {dataFolder}");
-            return RunWindow(new DesktopServices(options, dataFolder), sceneFactory, video);
+            return RunWindow(new DesktopServices(options, dataFolder), headStart);
         }
         finally
         {
@@ -56,21 +60,20 @@ public static class DesktopApp
         }
     }
 
-    private static int RunWindow(DesktopServices services, Func<DesktopServices, Action<Scene>> sceneFactory, Task<bool> video)
+    private static int RunWindow(DesktopServices services, WindowHeadStart headStart)
     {
         BulwarkGame? game = null;
         try
         {
-            // The scene's content is read and checked, the renderer's sprites painted and its fonts loaded on workers
-            // while SDL and GL bring the window up: none of it needs the window. Once the display is known to be real
-            // the scene is built on a worker too. The game joins it before it shows the window, and a run without a
-            // display joins the content here, so invalid content is always reported first.
-            var sceneBuilder = Task.Run(() => sceneFactory(services));
-            var rendererAssets = Task.Run(() => SceneRenderer.Prepare(ContentSource.LocateDefaultFolder()));
+            // The scene's builder is made on a worker while SDL and GL bring the window up: it needs no window. Once
+            // the display is known to be real the scene is built on a worker too. The game joins it before it shows
+            // the window, and a run without a display joins the content here, so invalid content is always reported
+            // first.
+            var sceneBuilder = Task.Run(() => headStart.SceneFactory(services));
             // With SDL's events already running, the input's key tables and event watch are made beside MonoGame's
             // start; otherwise before it, as before SDL's own start of its events.
-            var input = video.GetAwaiter().GetResult() ? Task.Run(() => new DesktopInput()) : Task.FromResult(new DesktopInput());
-            game = new BulwarkGame(services, sceneBuilder, rendererAssets, input);
+            var input = headStart.Video.GetAwaiter().GetResult() ? Task.Run(() => new DesktopInput()) : Task.FromResult(new DesktopInput());
+            game = new BulwarkGame(services, sceneBuilder, headStart.RendererAssets, input);
             if (SdlVideo.IsHeadlessFallback())
             {
                 sceneBuilder.GetAwaiter().GetResult();
@@ -79,6 +82,8 @@ public static class DesktopApp
             }
             game.StartScene();
             game.Run();
+            game.Dispose();
+            game.FinishLeaving();
             return game.ScreenshotFailed ? ExitCodes.ScreenshotFailed : ExitCodes.Success;
         }
         catch (ContentException ex)

@@ -16,7 +16,21 @@ public sealed class GameContext
     public bool Debug { get; init; }
 
     /// <summary>Where the authored JSON is read from.</summary>
-    public required ContentSource Content { get; init; }
+    public ContentSource Content
+    {
+        get => Files.Source;
+        init => Files = new GameContent(value);
+    }
+
+    /// <summary>
+    /// The authored files, read once and shared by every build of the scene. Set by <see cref="Content"/>, or handed
+    /// over by a host that read them ahead of its options.
+    /// </summary>
+    public GameContent Files
+    {
+        get => field ?? throw new InvalidOperationException("the context was given no content");
+        init;
+    }
 
     /// <summary>
     /// The game's mixer. It outlives scene reloads, as the settings that drive its levels do.
@@ -37,18 +51,15 @@ public sealed class GameContext
     /// <summary>Synthesis under way elsewhere, its recipes already checked; <see cref="Audio"/> takes its result.</summary>
     public Task<AudioContent>? AudioSynthesis { get; init; }
 
-    /// <summary>Enemy types and base wave configurations, read once and shared by every build of the scene.</summary>
-    public EnemyWaveContent EnemyWaves => field ??= EnemyWaveContent.Read(Content);
+    public EnemyWaveContent EnemyWaves => Files.EnemyWaves;
 
-    public TurretContent Turrets => field ??= TurretContent.Read(Content);
+    public TurretContent Turrets => Files.Turrets;
 
-    /// <summary>The authored base asset; the base manager works on a copy of it.</summary>
-    public PlayerBaseSO PlayerBase => field ??= PlayerBaseContent.Load(Content);
+    public PlayerBaseSO PlayerBase => Files.PlayerBase;
 
-    public IReadOnlyList<SettingsManager.ExternalLink> Links => field ??= LinkContent.Load(Content);
+    public IReadOnlyList<SettingsManager.ExternalLink> Links => Files.Links;
 
-    /// <summary>The authored tutorial steps, their marks checked against what the scene offers.</summary>
-    public TutorialContent Tutorial => field ??= TutorialContent.Load(Content, TutorialObjects.Marks);
+    public TutorialContent Tutorial => Files.Tutorial;
 
     /// <summary>
     /// The player's preferences in the data folder, shared by every build of the scene. A run without them (a
@@ -57,22 +68,15 @@ public sealed class GameContext
     public PreferencesStore? Preferences { get; init; }
 
     /// <summary>
-    /// Reads every content file now, so that invalid content is reported before anything starts. Each file is read
-    /// and checked on its own worker: the first read of a file is mostly compilation, which runs side by side. A
-    /// failure is reported for the first bad file in this order, whatever finished first.
+    /// Reads every content file now, so that invalid content is reported before anything starts: the files side by
+    /// side (see <see cref="GameContent.ReadAll"/>), the sound beside them unless it is under way elsewhere. A bad file
+    /// is reported before bad sound.
     /// </summary>
     public void LoadAll()
     {
-        Task[] loads =
-        [
-            Task.Run(() => _ = EnemyWaves),
-            Task.Run(() => _ = Turrets),
-            Task.Run(() => _ = PlayerBase),
-            Task.Run(() => _ = Links),
-            Task.Run(() => _ = Tutorial),
-            Task.Run(() => { if (AudioSynthesis is null) _ = Audio; }),
-        ];
-        foreach (var load in loads) load.GetAwaiter().GetResult();
+        var audio = Task.Run(() => { if (AudioSynthesis is null) _ = Audio; });
+        Files.ReadAll();
+        audio.GetAwaiter().GetResult();
     }
 
     /// <summary>The wall clock: when the game was saved and how long the player was away.</summary>

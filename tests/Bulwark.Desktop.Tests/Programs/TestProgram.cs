@@ -26,26 +26,27 @@ public static class TestProgram
         string[] rest = args.Length > 0 ? args[1..] : [];
         return mode switch
         {
-            Empty => DesktopApp.Run(rest, static _ => static _ => new GameObject("Main Camera").AddComponent<Camera>()),
-            Placeholder => DesktopApp.Run(rest, static _ => PlaceholderScene.Build),
-            VoiceBurst => DesktopApp.Run(rest, static _ => Programs.VoiceBurst.Build),
+            Empty => DesktopApp.Run(rest, static () => static _ => static _ => new GameObject("Main Camera").AddComponent<Camera>()),
+            Placeholder => DesktopApp.Run(rest, static () => static _ => PlaceholderScene.Build),
+            VoiceBurst => DesktopApp.Run(rest, static () => static _ => Programs.VoiceBurst.Build),
             CloseWindow when rest.Length == 1 => WindowCloser.Close(rest[0]),
-            GameProbe => DesktopApp.Run(rest, static services => WithProbe(services, GameStateProbe.Add)),
-            EnemyView => DesktopApp.Run(rest, static services => WithProbe(services, EnemyProbe.Add)),
+            GameProbe => DesktopApp.Run(rest, static () => WithProbe(Program.StartReading(), GameStateProbe.Add)),
+            EnemyView => DesktopApp.Run(rest, static () => WithProbe(Program.StartReading(), EnemyProbe.Add)),
             _ => Fail(mode),
         };
     }
 
     /// <summary>The real play scene, and a probe added once it is built.</summary>
-    private static Action<Scene> WithProbe(DesktopServices services, Action addProbe)
-    {
-        var game = Program.CreateScene(services);
-        return scene =>
+    private static Func<DesktopServices, Action<Scene>> WithProbe(Func<DesktopServices, Action<Scene>> play, Action addProbe) =>
+        services =>
         {
-            game(scene);
-            addProbe();
+            var game = play(services);
+            return scene =>
+            {
+                game(scene);
+                addProbe();
+            };
         };
-    }
 
     private static int Fail(string mode)
     {

@@ -120,6 +120,25 @@ public class StartUpTests
         Assert.DoesNotContain("   at ", result.StdErr);
     }
 
+    // The content is read while the command line is, yet a run that cannot start says so about its command line
+    // alone: a bad option, or a request for help, never meets the broken file.
+    [SkippableTheory]
+    [InlineData("--bogus", 2, "Bulwark: unknown option --bogus")]
+    [InlineData("--help", 0, "Description:")]
+    public void The_command_line_is_answered_before_the_content_is_judged(string option, int exitCode, string firstLine)
+    {
+        using var run = new DesktopRun();
+        string copy = run.PathIn("program");
+        CopyFolder(AppContext.BaseDirectory, copy);
+        File.WriteAllText(Path.Combine(copy, "content", "enemies.json"), "{\"enemies\": [");
+
+        var result = run.Run(new DesktopProgram(Path.Combine(copy, "Bulwark.dll")), [option]);
+
+        Assert.True(result.ExitCode == exitCode, result.ToString());
+        Assert.StartsWith(firstLine, (exitCode == 0 ? result.StdOut : result.StdErr).TrimStart());
+        Assert.DoesNotContain("Invalid content", result.StdErr + result.StdOut);
+    }
+
     // A folder in a file's place, and a file even root cannot read (unmapped memory of the reading process).
     [SkippableTheory]
     [InlineData("enemies.json", "folder", "is a folder, not a file")]
