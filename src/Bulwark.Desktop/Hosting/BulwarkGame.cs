@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Bulwark.Desktop.Audio;
+using Bulwark.Desktop.CommandLine;
 using Bulwark.Desktop.Input;
 using Bulwark.Desktop.Rendering;
 using Bulwark.Engine.Audio;
@@ -21,7 +22,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
 {
     public const string Title = "Bulwark";
 
-    private readonly DesktopServices _services;
+    private readonly DesktopOptions _options;
     private readonly Task<Action<Scene>> _sceneBuilder;
     private readonly GraphicsDeviceManager _graphics;
     private readonly FrameTimes _workTimes = new();
@@ -46,36 +47,47 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     private long _workTicks;
     private int _framesDrawn;
 
+    /// <param name="dataFolderOpening">The data folder and the log file being opened while MonoGame starts.</param>
     /// <param name="sceneBuilder">The scene's builder, its content being read and checked while the window comes up.</param>
     /// <param name="rendererAssets">The renderer's sprite sheet and fonts, being made while the window comes up.</param>
     /// <param name="input">The input reader, being made while the window comes up (SDL's events already running).</param>
-    internal BulwarkGame(DesktopServices services, Task<Action<Scene>> sceneBuilder, Task<RendererAssets> rendererAssets,
-        Task<DesktopInput> input)
+    internal BulwarkGame(DesktopOptions options, Task dataFolderOpening, Task<Action<Scene>> sceneBuilder,
+        Task<RendererAssets> rendererAssets, Task<DesktopInput> input)
     {
-        _services = services;
+        // Nothing is logged before the log file is open; a data folder that cannot be used ends the run here.
+        try
+        {
+            dataFolderOpening.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        _options = options;
         _sceneBuilder = sceneBuilder;
         _rendererAssets = rendererAssets;
         _inputMaking = input;
-        if (services.Options.Seed is not null) _rules = new FixedRuleSteps(services.Options.Frames);
-        var (width, height) = FitToDisplay(services.Options.Width, services.Options.Height);
+        if (options.Seed is not null) _rules = new FixedRuleSteps(options.Frames);
+        var (width, height) = FitToDisplay(options.Width, options.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             // --fps overrides the display's pace, so vsync must not hold the frames back to it.
-            SynchronizeWithVerticalRetrace = services.Options.Fps is null,
+            SynchronizeWithVerticalRetrace = options.Fps is null,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         // Also paced where vsync is missing (Xvfb, software GL), so an idle window sleeps between frames instead of
         // drawing as fast as it can.
-        DrawRate = services.Options.Fps ?? SdlVideo.RefreshRate() ?? DefaultDrawRate;
+        DrawRate = options.Fps ?? SdlVideo.RefreshRate() ?? DefaultDrawRate;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / DrawRate);
         // A window in the background is paused (it lost the focus), so about ten frames a second show it fully; a
         // timed run (--frames) keeps its pace whatever the focus.
-        if (services.Options.Frames is null) InactiveSleepTime = TimeSpan.FromMilliseconds(100);
+        if (options.Frames is null) InactiveSleepTime = TimeSpan.FromMilliseconds(100);
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Drawing at {0} frames a second{1}", DrawRate,
-            services.Options.Seed is null ? "" : "; rules step at 60 a second for a repeatable run"));
+            options.Seed is null ? "" : "; rules step at 60 a second for a repeatable run"));
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = Title;
@@ -130,7 +142,7 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         // The back buffer asked for; the window's own size replaces it in Initialize should the two differ.
         var planned = Letterbox.Fit(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight);
         Screen.SetSize(planned.Width, planned.Height);
-        _audio = _services.Options.NoAudio ? new SilentAudioBackend() : MonoGameAudioBackend.CreateOrSilent();
+        _audio = _options.NoAudio ? new SilentAudioBackend() : MonoGameAudioBackend.CreateOrSilent();
         AudioSystem.Backend = _audio;
         var host = new GameHost(sceneBuilder);
         host.Start();
@@ -146,8 +158,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         long now = _clock.ElapsedTicks;
-        float delta = _lastUpdateTicks < 0 ? 0f : (float)((now - _lastUpdateTicks) / (double)Stopwatch.Frequency);
-        if (_lastUpdateTicks >= 0) _intervals.Add(delta * 1000.0);
+        bool first = _lastUpdateTicks < 0;
+        float delta = first ? 0f : (float)((now - _lastUpdateTicks) / (double)Stopwatch.Frequency);
+        if (!first) _intervals.Add(delta * 1000.0);
         _lastUpdateTicks = now;
 
         if (_leaveSignals!.LeaveRequested) Exit();
@@ -159,6 +172,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         else if (_rules is { } rules) rules.Advance(host, delta);
         else host.Step(delta);
         base.Update(gameTime);
+        // MonoGame runs the first update before its loop, then waits out the rest of a fixed step before the first
+        // frame: the shaders are compiled in that wait rather than in the frame.
+        if (first) _renderer!.WarmUp();
         _workTicks += _clock.ElapsedTicks - now;
     }
 
@@ -175,9 +191,9 @@ public sealed class BulwarkGame : Microsoft.Xna.Framework.Game
         _workTimes.Add(_workTicks * 1000.0 / Stopwatch.Frequency);
         _workTicks = 0;
         int framesDone = _rules?.Steps ?? _framesDrawn;
-        if (_services.Options.Frames is { } frames && framesDone >= frames)
+        if (_options.Frames is { } frames && framesDone >= frames)
         {
-            if (_services.Options.Screenshot is { } file) ScreenshotFailed = !Screenshot.TrySave(GraphicsDevice, file);
+            if (_options.Screenshot is { } file) ScreenshotFailed = !Screenshot.TrySave(GraphicsDevice, file);
             Exit();
         }
     }

@@ -32,48 +32,51 @@ public static class DesktopApp
     {
         var console = new ConsoleLogSink();
         Log.AddSink(console);
-        FileLogSink? file = null;
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        var opening = Task.Run(() => OpenDataFolder(options.DataDir));
         try
         {
-            string dataFolder;
-            try
-            {
-                dataFolder = DataFolder.Resolve(options.DataDir);
-            }
-            catch (StorageException ex)
-            {
-                Log.Error(ex.Message);
-                return ExitCodes.Failure;
-            }
-            PersistentData.Storage = new FileStorage(dataFolder);
-            file = FileLogSink.TryOpen(dataFolder);
-            if (file is not null) Log.AddSink(file);
-
-            if (options.Seed is { } seed) GameRandom.Seed(seed);
-            Log.Info($"Bulwark starting; data folder {dataFolder}");
-            return RunWindow(new DesktopServices(options, dataFolder), headStart);
+            return RunWindow(options, opening, headStart);
         }
         finally
         {
+            // Joined already unless the window failed first, whose failure is then the one reported.
+            Task.WhenAny(opening).Wait();
+            if (opening.IsCompletedSuccessfully) opening.Result.Log?.Dispose();
             Log.RemoveSink(console);
-            file?.Dispose();
         }
     }
 
-    private static int RunWindow(DesktopServices services, WindowHeadStart headStart)
+    /// <summary>The data folder, checked and made the storage, with the log file opened in it and the start logged.</summary>
+    private static (string Folder, FileLogSink? Log) OpenDataFolder(string? commandLineDir)
+    {
+        string folder = DataFolder.Resolve(commandLineDir);
+        PersistentData.Storage = new FileStorage(folder);
+        var file = FileLogSink.TryOpen(folder);
+        if (file is not null) Log.AddSink(file);
+        Log.Info($"Bulwark starting; data folder {folder}");
+        return (folder, file);
+    }
+
+    private static int RunWindow(DesktopOptions options, Task<(string Folder, FileLogSink? Log)> opening, WindowHeadStart headStart)
     {
         BulwarkGame? game = null;
         try
         {
+            // The data folder is opened on a worker while MonoGame starts SDL and makes its still hidden window, which
+            // joins it before logging anything itself. Without SDL's video up there may be no display, and the
+            // folder's own fault comes first.
+            bool video = headStart.Video.GetAwaiter().GetResult();
+            if (!video) opening.GetAwaiter().GetResult();
             // The scene's builder is made on a worker while SDL and GL bring the window up: it needs no window. Once
             // the display is known to be real the scene is built on a worker too. The game joins it before it shows
             // the window, and a run without a display joins the content here, so invalid content is always reported
             // first.
-            var sceneBuilder = Task.Run(() => headStart.SceneFactory(services));
+            var sceneBuilder = Task.Run(async () => headStart.SceneFactory(new DesktopServices(options, (await opening).Folder)));
             // With SDL's events already running, the input's key tables and event watch are made beside MonoGame's
             // start; otherwise before it, as before SDL's own start of its events.
-            var input = headStart.Video.GetAwaiter().GetResult() ? Task.Run(() => new DesktopInput()) : Task.FromResult(new DesktopInput());
-            game = new BulwarkGame(services, sceneBuilder, headStart.RendererAssets, input);
+            var input = video ? Task.Run(() => new DesktopInput()) : Task.FromResult(new DesktopInput());
+            game = new BulwarkGame(options, opening, sceneBuilder, headStart.RendererAssets, input);
             if (SdlVideo.IsHeadlessFallback())
             {
                 sceneBuilder.GetAwaiter().GetResult();
@@ -85,6 +88,11 @@ public static class DesktopApp
             game.Dispose();
             game.FinishLeaving();
             return game.ScreenshotFailed ? ExitCodes.ScreenshotFailed : ExitCodes.Success;
+        }
+        catch (StorageException ex)
+        {
+            Log.Error(ex.Message);
+            return ExitCodes.Failure;
         }
         catch (ContentException ex)
         {

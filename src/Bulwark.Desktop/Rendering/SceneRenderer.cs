@@ -91,6 +91,18 @@ public sealed class SceneRenderer : IDisposable
         _batch.End();
     }
 
+    /// <summary>
+    /// Has the GL driver compile the batch's shaders for the one state every frame is drawn in, by drawing a clear
+    /// pixel that the next frame's clear wipes. That compile is most of a first frame's cost (tens of milliseconds on
+    /// software GL), and a window can pay it while it waits for its first frame.
+    /// </summary>
+    public void WarmUp()
+    {
+        Begin();
+        _batch.Draw(_atlas.Texture, new Rectangle(0, 0, 1, 1), _atlas.Pixel, Color.Transparent);
+        _batch.End();
+    }
+
     public void Dispose()
     {
         _clipped.Dispose();

@@ -162,13 +162,17 @@ public class StartUpTests
         Assert.DoesNotContain("   at ", result.StdErr);
     }
 
-    [Fact]
-    public void Unusable_data_folder_ends_with_a_clear_error_before_any_window()
+    // With a display the folder is opened while MonoGame starts; the window it started is never shown.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Unusable_data_folder_ends_with_a_clear_error_before_any_window(bool display)
     {
         using var run = new DesktopRun();
         File.WriteAllText(run.PathIn("a-file"), "");
 
-        var result = run.RunWithoutDisplay(DesktopProgram.Game, ["--data-dir", run.PathIn("a-file/data")]);
+        string[] args = ["--data-dir", run.PathIn("a-file/data")];
+        var result = display ? run.Run(DesktopProgram.Game, args) : run.RunWithoutDisplay(DesktopProgram.Game, args);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains($"[error] {run.PathIn("a-file/data")}: the data folder cannot be created or written", result.StdErr);
