@@ -8,7 +8,7 @@ namespace Bulwark.Bench.Limits;
 /// window (bench/Bulwark.BareWindow, the game's window settings, one frame), each run as a fresh process, the three
 /// taking turns so a busy machine slows them alike. Wall time from start to exit, median (min–max), ratios paired
 /// turn by turn. Needs a display (xvfb-run -a). Arguments: GAME (the published Bulwark), BARE (the published
-/// Bulwark.BareWindow), [RUNS (9)].
+/// Bulwark.BareWindow), [RUNS (9)]; both must be published the same way.
 /// </summary>
 public static class StartupScenario
 {
@@ -17,6 +17,11 @@ public static class StartupScenario
         if (args.Length < 2)
         {
             Console.Error.WriteLine("usage: startup GAME BARE [RUNS]  (both published; see README \"Performance\")");
+            return 2;
+        }
+        if (IsStandalone(args[0]) != IsStandalone(args[1]))
+        {
+            Console.Error.WriteLine("startup: publish the game and the bare window the same way (both standalone or both framework-dependent)");
             return 2;
         }
         int runs = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 9;
@@ -56,6 +61,10 @@ public static class StartupScenario
             Directory.Delete(dataDir, recursive: true);
         }
     }
+
+    /// <summary>A standalone publish carries the runtime beside the program.</summary>
+    private static bool IsStandalone(string program) =>
+        File.Exists(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(program))!, OperatingSystem.IsWindows() ? "coreclr.dll" : OperatingSystem.IsMacOS() ? "libcoreclr.dylib" : "libcoreclr.so"));
 
     private static double Time(string program, string[] arguments)
     {
